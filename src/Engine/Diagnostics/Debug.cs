@@ -1,0 +1,116 @@
+namespace Sprout;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line written to the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text);
+
+/// <summary>The app's log: console, an optional file and captures that tests read.</summary>
+public static class Debug
+{
+    private static readonly object Gate = new();
+    private static readonly List<LogCapture> Captures = new();
+    private static StreamWriter? _file;
+
+    /// <summary>Writes to the console unless turned off (tests turn it off).</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>Lowest level written to the console.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
+    public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
+
+    public static void LogException(Exception e, string? context = null) =>
+        Write(LogLevel.Error, (context != null ? context + ": " : "") + e);
+
+    /// <summary>Also writes every line to a file (appending).</summary>
+    public static void SetLogFile(string? path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            if (string.IsNullOrEmpty(path)) return;
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"[Debug.SetLogFile] Cannot open log file {path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Starts recording log lines until the capture is disposed.</summary>
+    public static LogCapture Capture()
+    {
+        var c = new LogCapture();
+        lock (Gate) Captures.Add(c);
+        return c;
+    }
+
+    internal static void Release(LogCapture c)
+    {
+        lock (Gate) Captures.Remove(c);
+    }
+
+    private static void Write(LogLevel level, string text)
+    {
+        lock (Gate)
+        {
+            foreach (var c in Captures) c.Add(new LogEntry(level, text));
+            if (ConsoleEnabled && level >= ConsoleLevel)
+            {
+                var w = level == LogLevel.Info ? Console.Out : Console.Error;
+                w.WriteLine(Prefix(level) + text);
+            }
+            _file?.WriteLine(Prefix(level) + text);
+        }
+    }
+
+    private static string Prefix(LogLevel l) => l switch
+    {
+        LogLevel.Warning => "WARNING: ",
+        LogLevel.Error => "ERROR: ",
+        _ => "",
+    };
+}
+
+/// <summary>A recording of log lines, for tests.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<LogEntry> _entries = new();
+
+    internal void Add(LogEntry e)
+    {
+        lock (_entries) _entries.Add(e);
+    }
+
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get { lock (_entries) return _entries.ToArray(); }
+    }
+
+    public IEnumerable<string> Lines => Entries.Select(e => e.Text);
+
+    public bool Has(string text) => Entries.Any(e => e.Text == text);
+
+    public bool Has(LogLevel level, string text) => Entries.Any(e => e.Level == level && e.Text == text);
+
+    public bool Contains(string fragment) => Entries.Any(e => e.Text.Contains(fragment, StringComparison.Ordinal));
+
+    public int Count(string text) => Entries.Count(e => e.Text == text);
+
+    public void Clear()
+    {
+        lock (_entries) _entries.Clear();
+    }
+
+    public void Dispose() => Debug.Release(this);
+}

@@ -1,0 +1,17 @@
+namespace Sprout;
+
+/// <summary>App-wide facts and actions: quitting, focus, the data folder, opening web addresses.</summary>
+public static class Application
+{
+    public static bool isFocused => EngineHost.Current?.Backend.IsFocused ?? true;
+    public static bool isHeadless => EngineHost.Current?.Options.Headless ?? true;
+    public static string version => EngineHost.Current?.Platform.AppVersion ?? "1.0.0";
+    /// <summary>Folder for the app's own files; null for an in-memory test host.</summary>
+    public static string? persistentDataPath => EngineHost.Current?.DataDir;
+    public static int targetFrameRate { get; set; } = 60;
+
+    public static void Quit(int exitCode = 0) => EngineHost.Current?.Quit(exitCode);
+
+    /// <summary>Opens an http or https address in the browser; other addresses are refused and logged.</summary>
+    public static bool OpenURL(string url) => EngineHost.Current?.Platform.OpenUrl(url) ?? false;
+}

@@ -1,0 +1,362 @@
+namespace Sprout;
+
+/// <summary>Engine systems that run once a frame beside the behaviours (animation, particles, physics).</summary>
+public interface IFrameSystem
+{
+    /// <summary>Called on each fixed step, after FixedUpdate.</summary>
+    void FixedStep(float dt) { }
+    /// <summary>Called each frame after Update and routines, before LateUpdate.</summary>
+    void Update(float dt) { }
+    /// <summary>True while the system has work that moves on its own (keeps the loop at full rate).</summary>
+    bool IsBusy => false;
+}
+
+/// <summary>Owns every engine system and runs the frame loop, on a window or headless.</summary>
+public sealed class EngineHost : IDisposable
+{
+    private static EngineHost? _current;
+    private readonly List<IFrameSystem> _systems = new();
+    private double _lastNow;
+    private bool _firstFrame = true;
+    private double _fixedAccumulator;
+    private int _drawnStamp = -1;
+    private bool _wasFocused = true, _wasMinimized;
+    private string? _pendingScreenshot;
+    private bool _disposed;
+    private static readonly Action<Behaviour> CallUpdate = static b => b.CallUpdate();
+    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.CallFixedUpdate();
+    private static readonly Action<Behaviour> CallLateUpdate = static b => b.CallLateUpdate();
+
+    /// <summary>The running host, or null.</summary>
+    public static EngineHost? Current => _current;
+
+    internal static EngineHost Require() =>
+        _current ?? throw new InvalidOperationException("No engine host is running: create one with EngineHost.Create or EngineHost.CreateHeadless");
+
+    public EngineOptions Options { get; }
+    public IClock Clock { get; }
+    internal double ClockStart { get; }
+    public IBackend Backend { get; }
+    public IPlatform Platform { get; }
+    public PrefsStore Prefs { get; }
+    public ResourceStore ResourceStore { get; }
+    public InputState InputState { get; } = new();
+    public EventSystem Events { get; }
+    /// <summary>Folder for the app's own files (preferences, journals).</summary>
+    public string? DataDir { get; }
+    internal World World { get; }
+    internal SceneRegistry Scenes { get; }
+    internal Scheduler Scheduler { get; } = new();
+    internal RenderPipeline Pipeline { get; } = new();
+    public int ScreenWidth => Options.ScreenWidth;
+    public int ScreenHeight => Options.ScreenHeight;
+    public bool QuitRequested { get; private set; }
+    public int ExitCode { get; set; }
+    /// <summary>Frames that were drawn (a still screen is not redrawn).</summary>
+    public int FramesDrawn { get; private set; }
+    /// <summary>The scripted input being played, if any.</summary>
+    public InputScript? Script { get; set; }
+
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+    /// <summary>Raised when the app goes to the background (true: minimised) or comes back.</summary>
+    public event Action<bool>? PauseChanged;
+    /// <summary>Raised once when the app is about to quit.</summary>
+    public event Action? Quitting;
+
+    private EngineHost(EngineOptions options, IBackend backend, IClock clock, IPlatform? platform, bool persistPrefs)
+    {
+        _current?.Dispose();
+        _current = this;
+        Options = options;
+        Clock = clock;
+        ClockStart = clock.Now;
+        _lastNow = ClockStart;
+        Backend = backend;
+        Time.Reset();
+        MainThread.BindToCurrentThread();
+        MainThread.Clear();
+        Font.ResetDefaults();
+        Platform = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: backend.HasWindow);
+        if (persistPrefs)
+        {
+            DataDir = options.ResolveDataDir("mindsprout");
+            Prefs = new PrefsStore(Path.Combine(DataDir, "prefs.json"));
+        }
+        else
+        {
+            DataDir = options.PrefsDir;
+            Prefs = new PrefsStore(options.PrefsDir == null ? null : Path.Combine(options.PrefsDir, "prefs.json"));
+        }
+        ResourceStore = new ResourceStore(ResourceStore.Locate(options.ResourcesDir));
+        World = new World(this);
+        Scenes = new SceneRegistry(this);
+        Events = new EventSystem(this);
+        if (options.LogFile != null) Debug.SetLogFile(options.LogFile);
+        backend.Open(this);
+    }
+
+    /// <summary>A host for the app: a window, or headless when asked; preferences in the data folder.</summary>
+    public static EngineHost Create(EngineOptions options, IBackend backend, IClock? clock = null, IPlatform? platform = null) =>
+        new(options, backend, clock ?? new SystemClock(), platform, persistPrefs: true);
+
+    /// <summary>A headless host for tests: a manual clock, preferences in memory unless a folder is given.</summary>
+    public static EngineHost CreateHeadless(EngineOptions? options = null, IClock? clock = null, IPlatform? platform = null)
+    {
+        options ??= new EngineOptions();
+        options.Headless = true;
+        var p = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: false);
+        return new EngineHost(options, new HeadlessBackend(), clock ?? new ManualClock(), p, persistPrefs: false);
+    }
+
+    public void AddSystem(IFrameSystem system) { if (!_systems.Contains(system)) _systems.Add(system); }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Adds a screen overlay (a UI canvas) drawn after the cameras.</summary>
+    public void AddOverlay(IOverlayRenderer o) => Pipeline.AddOverlay(o);
+    public void RemoveOverlay(IOverlayRenderer o) => Pipeline.RemoveOverlay(o);
+
+    /// <summary>Asks the loop to stop after this frame.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
+    }
+
+    /// <summary>Writes a PNG of the next drawn frame (window only).</summary>
+    public void RequestScreenshot(string path)
+    {
+        _pendingScreenshot = path;
+        Graphics.MarkDirty();
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame with the time the clock shows now.</summary>
+    public void RunFrame()
+    {
+        double now = Clock.Now;
+        double realDt = _firstFrame ? 0 : Math.Max(0, now - _lastNow);
+        _firstFrame = false;
+        _lastNow = now;
+
+        Time.frameCount++;
+        Time.unscaledDeltaTime = (float)realDt;
+        Time.unscaledTimeAsDouble += realDt;
+        double gameDt = Math.Min(realDt, Time.maximumDeltaTime) * Time.timeScale;
+        Time.deltaTime = (float)gameDt;
+        Time.timeAsDouble += gameDt;
+
+        MainThread.Drain();
+        Script?.Tick(this);
+        Backend.PollEvents(InputState);
+        InputState.BeginFrame(Time.frameCount);
+        if (InputState.HadActivity) Graphics.MarkDirty();
+        WindowEvents();
+
+        Scenes.TickAsync();
+        World.RunPendingStarts();
+
+        _fixedAccumulator += gameDt;
+        int steps = 0;
+        float fdt = Time.fixedDeltaTime;
+        while (fdt > 0 && _fixedAccumulator >= fdt && steps < 8)
+        {
+            _fixedAccumulator -= fdt;
+            steps++;
+            Time.fixedTime += fdt;
+            Time.InFixedStep = true;
+            World.FixedUpdaters.ForEach(CallFixedUpdate);
+            foreach (var s in _systems) Safe(() => s.FixedStep(fdt));
+            Scheduler.RunFixedRoutines();
+            Time.InFixedStep = false;
+        }
+        if (steps == 8) _fixedAccumulator = 0;
+
+        Events.Process(InputState);
+        World.RunPendingStarts();
+        World.Updaters.ForEach(CallUpdate);
+        Scheduler.RunInvokes();
+        Scheduler.RunFrameRoutines();
+        float dt = Time.deltaTime;
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            try { s.Update(dt); } catch (Exception e) { Debug.LogException(e, s.GetType().Name); }
+        }
+        World.LateUpdaters.ForEach(CallLateUpdate);
+
+        int stamp = Graphics.DirtyStamp;
+        if (stamp != _drawnStamp || _pendingScreenshot != null)
+        {
+            _drawnStamp = stamp;
+            Backend.BeginFrame();
+            Pipeline.Draw(Backend.Graphics);
+            var shot = _pendingScreenshot;
+            _pendingScreenshot = null;
+            Backend.EndFrame(shot);
+            FramesDrawn++;
+            LastFrameDrawn = true;
+        }
+        else LastFrameDrawn = false;
+
+        Scheduler.RunEndOfFrameRoutines();
+        World.ProcessDestroyQueue();
+        Scenes.ProcessLoads();
+    }
+
+    /// <summary>Whether the last frame was drawn.</summary>
+    public bool LastFrameDrawn { get; private set; }
+
+    /// <summary>True while something moves on its own: the loop then runs at full rate.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            if (Graphics.DirtyStamp != _drawnStamp || Scenes.HasPendingWork || MainThread.PendingCount > 0) return true;
+            foreach (var s in _systems) if (s.IsBusy) return true;
+            return false;
+        }
+    }
+
+    private static void Safe(Action a)
+    {
+        try { a(); } catch (Exception e) { Debug.LogException(e, "Frame system"); }
+    }
+
+    private void WindowEvents()
+    {
+        bool focused = Backend.IsFocused, minimized = Backend.IsMinimized;
+        if (focused != _wasFocused)
+        {
+            _wasFocused = focused;
+            SendFocus(focused);
+        }
+        if (minimized != _wasMinimized)
+        {
+            _wasMinimized = minimized;
+            SendPause(minimized);
+        }
+    }
+
+    /// <summary>Tells every behaviour the app lost or regained the focus (tests call it directly).</summary>
+    public void SendFocus(bool focused)
+    {
+        Graphics.MarkDirty();
+        FocusChanged?.Invoke(focused);
+        World.AppListeners.ForEach(b => b.CallFocus(focused));
+    }
+
+    /// <summary>Tells every behaviour the app went to the background or came back (tests call it directly).</summary>
+    public void SendPause(bool paused)
+    {
+        Graphics.MarkDirty();
+        PauseChanged?.Invoke(paused);
+        World.AppListeners.ForEach(b => b.CallPause(paused));
+        if (paused) InputState.ReleaseAll(Time.frameCount);
+    }
+
+    // ---- running ----
+
+    /// <summary>For tests on a manual clock: advances the clock by dt and runs one frame.</summary>
+    public void Step(float dt = 1f / 60f)
+    {
+        if (Clock is ManualClock mc) mc.Advance(dt);
+        RunFrame();
+    }
+
+    /// <summary>For tests: runs frames of dt until the given seconds of clock time have passed.</summary>
+    public void RunFor(float seconds, float dt = 1f / 60f)
+    {
+        int n = (int)MathF.Ceiling(seconds / dt - 1e-4f);
+        for (int i = 0; i < n; i++) Step(dt);
+    }
+
+    public void RunFrames(int frames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    /// <summary>Steps frames until the condition holds or the time limit runs out; returns whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f, float dt = 1f / 60f)
+    {
+        int n = (int)MathF.Ceiling(maxSeconds / dt);
+        for (int i = 0; i < n; i++)
+        {
+            if (condition()) return true;
+            Step(dt);
+        }
+        return condition();
+    }
+
+    /// <summary>Loads a scene now (tests and start-up), without waiting for the end of a frame.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var def = Scenes.Find(name) ?? throw new ArgumentException($"No scene '{name}' in the build list");
+        Scenes.LoadNow(def);
+    }
+
+    public void LoadSceneNow(int buildIndex)
+    {
+        var def = Scenes.Get(buildIndex) ?? throw new ArgumentException($"No scene #{buildIndex} in the build list");
+        Scenes.LoadNow(def);
+    }
+
+    /// <summary>Runs the loop until quit, the window closes or the --seconds limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; MainThread.Post(() => Quit(0)); QuitRequested = true; });
+        using var intr = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGINT, ctx => { ctx.Cancel = true; QuitRequested = true; });
+        bool fast = Options.Headless && Options.Fast;
+        const double frame = 1.0 / 60.0;
+        while (!QuitRequested)
+        {
+            if (Backend.CloseRequested) break;
+            double t0 = Clock.Now;
+            if (fast && Clock is ManualClock mc) mc.Advance(frame);
+            RunFrame();
+            if (Options.Seconds is float limit && Time.timeAsDouble >= limit) break;
+            if (fast) continue;
+            bool drew = LastFrameDrawn;
+            if (drew && Backend.HasWindow) continue; // the window's frame pacing waited already
+            // Nothing drawn: wait, faster while something is still moving or waiting.
+            double wait = (IsBusy || Scheduler.PendingCount > 0 || InputState.PointerHeld ? frame : 1.0 / 30.0) - (Clock.Now - t0);
+            if (wait > 0) Backend.Idle(wait);
+        }
+        if (Options.ScreenshotPath != null && Backend.HasWindow)
+        {
+            RequestScreenshot(Options.ScreenshotPath);
+            RunFrame();
+        }
+        return ExitCode;
+    }
+
+    /// <summary>Quits: tells behaviours, saves preferences, destroys every object and closes the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            Quitting?.Invoke();
+            World.AppListeners.ForEach(static b => b.CallQuit());
+        }
+        catch (Exception e) { Debug.LogException(e, "Quitting"); }
+        if (Prefs.IsDirty) Prefs.Save();
+        try { World.DestroyAll(); } catch (Exception e) { Debug.LogException(e, "Shutdown"); }
+        Scheduler.StopEverything();
+        Pipeline.Clear();
+        try { Backend.Dispose(); } catch (Exception e) { Debug.LogException(e, "Closing the window"); }
+        Debug.SetLogFile(null);
+        if (ReferenceEquals(_current, this)) _current = null;
+        MainThread.Clear();
+        Time.Reset();
+    }
+}

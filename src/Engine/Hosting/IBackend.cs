@@ -1,0 +1,50 @@
+namespace Sprout;
+
+/// <summary>What the engine needs of a platform: a window (or none), drawing, input events and decoding.</summary>
+public interface IBackend : IDisposable
+{
+    bool HasWindow { get; }
+    IGraphicsDevice Graphics { get; }
+    /// <summary>Plays sounds; the silent device when there is no sound card.</summary>
+    IAudioDevice Audio { get; }
+
+    void Open(EngineHost host);
+
+    /// <summary>Reads window and input events into the input queue.</summary>
+    void PollEvents(InputState input);
+
+    bool CloseRequested { get; }
+    bool IsFocused { get; }
+    bool IsMinimized { get; }
+
+    void BeginFrame();
+    /// <summary>Shows the frame; writes it to a PNG first when a path is given.</summary>
+    void EndFrame(string? screenshotPath);
+
+    /// <summary>Waits between frames while nothing is drawn (input keeps being read).</summary>
+    void Idle(double seconds);
+
+    /// <summary>Loads a font's glyph metrics (and, with a window, its atlas).</summary>
+    void LoadFont(Font font);
+
+    /// <summary>Decodes an image file to pixels, row 0 at the bottom; null on failure.</summary>
+    Color32[]? DecodeImage(string path);
+
+    /// <summary>Draws into a render texture.</summary>
+    void RenderToTexture(RenderTexture target, Action<IGraphicsDevice> draw);
+
+    Color32[]? ReadRenderTexture(RenderTexture target);
+    void ReleaseRenderTexture(RenderTexture target);
+}
+
+/// <summary>Plays clips; the engine's audio sources talk to it.</summary>
+public interface IAudioDevice
+{
+    bool IsAvailable { get; }
+}
+
+/// <summary>An audio device that plays nothing.</summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    public bool IsAvailable => false;
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Sprout;
+
+/// <summary>A timed list of input steps played into the engine: taps, drags, keys, waits, screenshots.</summary>
+/// <remarks>
+/// One step a line; '#' starts a comment. Times count real seconds since the script started.
+///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | key NAME | screenshot FILE | quit
+/// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
+/// </remarks>
+public sealed class InputScript
+{
+    private readonly Queue<Step> _steps = new();
+    private readonly List<(double at, InputEvent e)> _scheduled = new();
+    private double _cursor;
+    private double _start = double.NaN;
+
+    private abstract record Step;
+    private sealed record Wait(double Seconds) : Step;
+    private sealed record TapAt(Vector2 P) : Step;
+    private sealed record TapPath(string Path) : Step;
+    private sealed record Drag(Vector2 A, Vector2 B, double Seconds) : Step;
+    private sealed record Key(KeyCode K) : Step;
+    private sealed record Shot(string File) : Step;
+    private sealed record QuitStep : Step;
+
+    /// <summary>Maps an object to its screen point for "tap PATH"; UI layers add better resolvers.</summary>
+    public static readonly List<Func<GameObject, Vector2?>> PositionResolvers = new();
+
+    public bool Finished => _steps.Count == 0 && _scheduled.Count == 0;
+
+    public static InputScript Parse(string text)
+    {
+        var s = new InputScript();
+        int lineNo = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNo++;
+            var line = raw.Split('#')[0].Trim();
+            if (line.Length == 0) continue;
+            var p = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            try
+            {
+                s._steps.Enqueue(p[0].ToLowerInvariant() switch
+                {
+                    "wait" => new Wait(F(p[1])),
+                    "tap" when p.Length >= 3 && IsNumber(p[1]) => new TapAt(new Vector2((float)F(p[1]), (float)F(p[2]))),
+                    "tap" => new TapPath(string.Join(' ', p.Skip(1))),
+                    "drag" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3),
+                    "key" => new Key(Enum.Parse<KeyCode>(p[1], ignoreCase: true)),
+                    "screenshot" => new Shot(p[1]),
+                    "quit" => new QuitStep(),
+                    _ => throw new FormatException($"unknown step '{p[0]}'"),
+                });
+            }
+            catch (Exception e) when (e is FormatException or IndexOutOfRangeException or ArgumentException)
+            {
+                throw new FormatException($"Script line {lineNo}: {raw.Trim()} ({e.Message})");
+            }
+        }
+        return s;
+    }
+
+    private static bool IsNumber(string s) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+    private static double F(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    internal void Tick(EngineHost host)
+    {
+        double now = host.Clock.Now;
+        if (double.IsNaN(_start)) { _start = now; _cursor = now; }
+        for (int i = 0; i < _scheduled.Count; i++)
+        {
+            if (_scheduled[i].at > now) continue;
+            host.InputState.Enqueue(_scheduled[i].e);
+            _scheduled.RemoveAt(i--);
+        }
+        while (_steps.Count > 0 && _cursor <= now && _scheduled.Count == 0)
+        {
+            var step = _steps.Dequeue();
+            switch (step)
+            {
+                case Wait w: _cursor = now + w.Seconds; break;
+                case TapAt t: Tap(host, t.P, now); break;
+                case TapPath tp:
+                    var go = GameObject.Find(tp.Path);
+                    var pos = go == null ? null : Resolve(go);
+                    if (pos == null) Debug.LogWarning($"[InputScript] Nothing to tap at '{tp.Path}'");
+                    else Tap(host, pos.Value, now);
+                    break;
+                case Drag d:
+                    const int n = 8;
+                    host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, d.A));
+                    for (int k = 1; k <= n; k++)
+                        _scheduled.Add((now + d.Seconds * k / n, new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(d.A, d.B, k / (float)n))));
+                    _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
+                    _cursor = now + d.Seconds + 0.05;
+                    break;
+                case Key k:
+                    host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, k.K));
+                    _scheduled.Add((now + 0.05, new InputEvent(InputEventKind.KeyUp, default, k.K)));
+                    _cursor = now + 0.1;
+                    break;
+                case Shot s: host.RequestScreenshot(s.File); break;
+                case QuitStep: host.Quit(0); break;
+            }
+        }
+    }
+
+    private void Tap(EngineHost host, Vector2 p, double now)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+        _scheduled.Add((now + 0.05, new InputEvent(InputEventKind.PointerUp, p)));
+        _cursor = now + 0.1;
+    }
+
+    private static Vector2? Resolve(GameObject go)
+    {
+        foreach (var r in PositionResolvers)
+        {
+            var v = r(go);
+            if (v != null) return v;
+        }
+        var cam = Camera.main;
+        if (cam == null) return null;
+        var s = cam.WorldToScreenPoint(go.transform.position);
+        return new Vector2(s.X, s.Y);
+    }
+}

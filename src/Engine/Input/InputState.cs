@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Sprout;
+
+/// <summary>One raw input event, from the window or from a script.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, KeyCode Key = KeyCode.None, float Wheel = 0);
+
+public enum InputEventKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, Wheel }
+
+/// <summary>Key and pointer state of the current frame, built from raw events.</summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[(int)KeyCode.Count];
+    private readonly int[] _downFrame = new int[(int)KeyCode.Count];
+    private readonly int[] _upFrame = new int[(int)KeyCode.Count];
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly List<InputEvent> _frameEvents = new();
+
+    public InputState()
+    {
+        Array.Fill(_downFrame, -1);
+        Array.Fill(_upFrame, -1);
+    }
+
+    /// <summary>Pointer position in screen units (origin bottom-left).</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public bool PointerHeld => _held[(int)KeyCode.Mouse0];
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Events of this frame, in order (the event system reads them).</summary>
+    public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
+
+    /// <summary>True when an event arrived this frame.</summary>
+    public bool HadActivity => _frameEvents.Count > 0;
+
+    /// <summary>Queues an event for the next frame; safe to call between frames.</summary>
+    public void Enqueue(InputEvent e)
+    {
+        lock (_queue) _queue.Enqueue(e);
+    }
+
+    internal void BeginFrame(int frame)
+    {
+        _frameEvents.Clear();
+        WheelDelta = 0;
+        var before = PointerPosition;
+        lock (_queue)
+        {
+            while (_queue.Count > 0)
+            {
+                var e = _queue.Dequeue();
+                _frameEvents.Add(e);
+                switch (e.Kind)
+                {
+                    case InputEventKind.PointerDown: PointerPosition = e.Position; Press(KeyCode.Mouse0, frame); break;
+                    case InputEventKind.PointerUp: PointerPosition = e.Position; Release(KeyCode.Mouse0, frame); break;
+                    case InputEventKind.PointerMove: PointerPosition = e.Position; break;
+                    case InputEventKind.KeyDown: Press(e.Key, frame); break;
+                    case InputEventKind.KeyUp: Release(e.Key, frame); break;
+                    case InputEventKind.Wheel: WheelDelta += e.Wheel; PointerPosition = e.Position; break;
+                }
+            }
+        }
+        PointerDelta = PointerPosition - before;
+        CurrentFrame = frame;
+    }
+
+    internal int CurrentFrame;
+
+    private void Press(KeyCode k, int frame)
+    {
+        if (k <= KeyCode.None || k >= KeyCode.Count) return;
+        if (_held[(int)k]) return;
+        _held[(int)k] = true;
+        _downFrame[(int)k] = frame;
+    }
+
+    private void Release(KeyCode k, int frame)
+    {
+        if (k <= KeyCode.None || k >= KeyCode.Count) return;
+        if (!_held[(int)k]) return;
+        _held[(int)k] = false;
+        _upFrame[(int)k] = frame;
+    }
+
+    public bool GetKey(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _held[(int)k];
+    public bool GetKeyDown(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame;
+    public bool GetKeyUp(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _upFrame[(int)k] == CurrentFrame;
+
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < _downFrame.Length; i++) if (_downFrame[i] == CurrentFrame) return true;
+            return false;
+        }
+    }
+
+    internal void ReleaseAll(int frame)
+    {
+        for (int i = 1; i < _held.Length; i++) if (_held[i]) Release((KeyCode)i, frame);
+    }
+}

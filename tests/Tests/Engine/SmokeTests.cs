@@ -1,0 +1,17 @@
+using Sprout;
+
+namespace Mindsprout.Tests.Engine;
+
+public class SmokeTests
+{
+    [Fact]
+    public void DemoSceneDraws()
+    {
+        using var host = EngineHost.CreateHeadless();
+        AppScenes.Register();
+        host.LoadSceneNow("Demo");
+        host.RunFrames(2);
+        var dev = ((HeadlessBackend)host.Backend).Device;
+        Assert.True(dev.DrawCalls > 3, $"draw calls {dev.DrawCalls}, clears {dev.Clears}");
+    }
+}
