@@ -31,6 +31,9 @@ public class DesktopPlatform : IPlatform
     /// <summary>When false, addresses are only logged (the headless host and tests).</summary>
     public bool LaunchUrls { get; set; }
 
+    /// <summary>The desktop's opener program; it gets the address as its only argument.</summary>
+    public string Opener { get; set; } = "xdg-open";
+
     /// <summary>Every address handed to OpenUrl, allowed or not, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => _opened;
 
@@ -47,7 +50,7 @@ public class DesktopPlatform : IPlatform
         try
         {
             // The address is one argument of the opener, never a shell command line.
-            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            var psi = new ProcessStartInfo(Opener) { UseShellExecute = false };
             psi.ArgumentList.Add(url!);
             Process.Start(psi);
             return true;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Sprout;
+
+namespace Mindsprout.Tests.Engine;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = EngineOptions.Parse(new[]
+        {
+            "--headless", "--fast", "--scene", "Menu", "--prefs-dir", "/tmp/p q", "--log-file", "log.txt",
+            "--seconds", "2.5", "--script", "s.txt", "--screenshot", "shot.png", "--resources", "res", "--dpi=320",
+            "--remote-config", "rc.json",
+        });
+        Assert.Empty(o.Errors);
+        Assert.True(o.Headless && o.Fast && !o.Help);
+        Assert.Equal("Menu", o.StartScene);
+        Assert.Equal("/tmp/p q", o.PrefsDir);
+        Assert.Equal("log.txt", o.LogFile);
+        Assert.Equal(2.5f, o.Seconds);
+        Assert.Equal("s.txt", o.ScriptFile);
+        Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal("res", o.ResourcesDir);
+        Assert.Equal(320f, o.Dpi);
+        Assert.Equal("rc.json", o.Get("--remote-config"));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsAFlag(string arg) => Assert.True(EngineOptions.Parse(new[] { arg }).Help);
+
+    [Theory]
+    [InlineData("--seconds", "soon", "--seconds needs a number, not 'soon'")]
+    [InlineData("--seconds", "-1", "--seconds needs a number, not '-1'")]
+    [InlineData("--dpi", "0", "--dpi needs a positive number, not '0'")]
+    [InlineData("stray", null, "Unexpected argument: stray")]
+    [InlineData("--scene", null, "--scene needs a value")]
+    public void BadArgumentsAreReportedNotThrown(string a, string? b, string error)
+    {
+        var args = b == null ? new[] { a } : new[] { a, b };
+        var o = EngineOptions.Parse(args);
+        Assert.Equal(new[] { error }, o.Errors);
+    }
+
+    [Fact]
+    public void ThePreferencesFolderComesFromTheOptionThenTheEnvironmentThenXdg()
+    {
+        var saved = (Environment.GetEnvironmentVariable("MINDSPROUT_DATA_DIR"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+        try
+        {
+            Environment.SetEnvironmentVariable("MINDSPROUT_DATA_DIR", "/tmp/env-dir");
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg");
+            Assert.Equal("/tmp/opt", new EngineOptions { PrefsDir = "/tmp/opt" }.ResolveDataDir("mindsprout"));
+            Assert.Equal("/tmp/env-dir", new EngineOptions().ResolveDataDir("mindsprout"));
+            Environment.SetEnvironmentVariable("MINDSPROUT_DATA_DIR", null);
+            Assert.Equal("/tmp/xdg/mindsprout", new EngineOptions().ResolveDataDir("mindsprout"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("MINDSPROUT_DATA_DIR", saved.Item1);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item2);
+        }
+    }
+
+    [Theory]
+    [InlineData("wait 1")]
+    [InlineData("tap 540 960")]
+    [InlineData("tap Canvas/Play Button")]
+    [InlineData("drag 0 0 100 100")]
+    [InlineData("drag 0 0 100 100 0.5")]
+    [InlineData("key Escape")]
+    [InlineData("key escape  # the back key")]
+    [InlineData("screenshot out.png")]
+    [InlineData("quit")]
+    [InlineData("# only a comment\n\n   \nwait 0.5")]
+    public void ScriptStepsParse(string text)
+    {
+        var s = InputScript.Parse(text);
+        Assert.False(s.Finished);
+    }
+
+    [Theory]
+    [InlineData("jump 1 2", 1)]
+    [InlineData("wait", 1)]
+    [InlineData("wait soon", 1)]
+    [InlineData("wait 1\ndrag 1 2 3", 2)]
+    [InlineData("wait 1\nwait 1\nkey NoSuchKey", 3)]
+    public void BadScriptLinesNameTheirLine(string text, int line)
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+        Assert.StartsWith($"Script line {line}:", e.Message);
+    }
+
+    [Fact]
+    public void AScriptTapsAnObjectByItsPathAndQuits()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.orthographicSize = 8;
+        var log = new List<string>();
+        var board = new GameObject("Board");
+        Pad.Make("Target", 2, 1, log, parent: board.transform);
+        host.Script = InputScript.Parse("wait 0.2\ntap Board/Target\nwait 0.3\ntap 540 960\nquit");
+        Assert.True(host.RunUntil(() => host.QuitRequested, 3f));
+        Assert.Contains("Target:Click", log);
+        Assert.Equal(1, log.Count(l => l == "Target:Click"));
+    }
+}
