@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+using Sprout;
+
+namespace Mindsprout.Tests.Engine;
+
+public sealed class ExitTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mindsprout-exit-" + Guid.NewGuid().ToString("N"));
+
+    public ExitTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void TheAppRunsHeadlessForItsSecondsAndExitsWithZero()
+    {
+        using var app = new AppProcess(new[] { "--headless", "--seconds", "5", "--prefs-dir", _dir });
+        var code = app.WaitForExit(TimeSpan.FromSeconds(60));
+        Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
+        Assert.Contains("[SceneManager] Loaded scene 'Demo' (0)", app.Output);
+    }
+
+    [Fact]
+    public void SigtermEndsTheAppCleanlyWithZero()
+    {
+        using var app = new AppProcess(new[] { "--headless", "--seconds", "60", "--prefs-dir", _dir });
+        Assert.True(app.WaitForOutput("Loaded scene", TimeSpan.FromSeconds(30)), app.Output);
+        Assert.Equal(0, kill(app.Id, SIGTERM));
+        var code = app.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
+    }
+
+    [Fact]
+    public void WithoutADisplayTheAppSaysWhatToDoAndExitsWithTwo()
+    {
+        using var app = new AppProcess(new[] { "--prefs-dir", _dir },
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        var code = app.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.Equal(2, code);
+        Assert.Contains(RaylibBackend.NoDisplayMessage, app.Output);
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "--prefs-dir DIR")]
+    [InlineData("--headless --seconds soon", 2, "--seconds needs a number, not 'soon'")]
+    [InlineData("--headless --scene=Nowhere", 2, "There is no scene 'Nowhere'")]
+    [InlineData("--headless --script /no/such/script.txt", 2, "Cannot read the script /no/such/script.txt")]
+    public void TheCommandLineAnswersWithoutOpeningAWindow(string args, int exitCode, string text)
+    {
+        using var app = new AppProcess(args.Split(' ').Append("--prefs-dir").Append(_dir));
+        var code = app.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code == exitCode, $"exit code {code}\n{app.Output}");
+        Assert.Contains(text, app.Output);
+    }
+
+    /// <summary>Sets a value without saving, then sends SIGTERM to this very process while the loop runs.</summary>
+    private sealed class SelfTerminator : Behaviour
+    {
+        protected override void Start()
+        {
+            PlayerPrefs.SetString("Unsaved) key", "kept");
+            StartCoroutine(Later());
+        }
+
+        private IEnumerator Later()
+        {
+            yield return new WaitForSecondsRealtime(0.3f);
+            kill(Environment.ProcessId, SIGTERM);
+        }
+    }
+
+    [Fact]
+    public void SigtermDuringTheLoopStillSavesUnsavedValues()
+    {
+        var options = new EngineOptions { Headless = true, PrefsDir = _dir, Seconds = 15 };
+        int exit;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using (var host = EngineHost.Create(options, new HeadlessBackend(), new SystemClock()))
+        {
+            new GameObject("Terminator").AddComponent<SelfTerminator>();
+            exit = host.Run();
+            Assert.False(File.Exists(Path.Combine(_dir, "prefs.json")), "nothing is written before the host closes");
+        }
+        Assert.Equal(0, exit);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"the loop ran on for {watch.Elapsed}: the signal did not stop it");
+        Assert.Equal("kept", new PrefsStore(Path.Combine(_dir, "prefs.json")).GetString("Unsaved) key"));
+    }
+
+    [Fact]
+    public void EscapeIsTheBackKeyAndDoesNotQuit()
+    {
+        using var host = EngineHost.CreateHeadless();
+        bool seen = false;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+        host.Step();
+        seen = Input.GetKeyDown(KeyCode.Escape);
+        host.RunFrames(5);
+        Assert.True(seen);
+        Assert.False(host.QuitRequested);
+    }
+
+    private const int SIGTERM = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
+}
