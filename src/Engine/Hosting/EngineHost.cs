@@ -200,6 +200,7 @@ public sealed class EngineHost : IDisposable
             var shot = _pendingScreenshot;
             _pendingScreenshot = null;
             Backend.EndFrame(shot);
+            if (FramesDrawn == 0 && Backend.HasWindow) LogFirstFrame();
             FramesDrawn++;
             LastFrameDrawn = true;
         }
@@ -208,6 +209,14 @@ public sealed class EngineHost : IDisposable
         Scheduler.RunEndOfFrameRoutines();
         World.ProcessDestroyQueue();
         Scenes.ProcessLoads();
+    }
+
+    private static void LogFirstFrame()
+    {
+        // Counted from the process start, so it includes the runtime's own start-up.
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Debug.Log($"[EngineHost] First frame after {ms:0} ms");
     }
 
     /// <summary>Whether the last frame was drawn.</summary>
