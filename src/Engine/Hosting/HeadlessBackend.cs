@@ -10,7 +10,10 @@ public sealed class HeadlessBackend : IBackend
     public bool HasWindow => false;
     public IGraphicsDevice Graphics => _graphics;
     public NullGraphicsDevice Device => _graphics;
-    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+    /// <summary>Records every sound instead of playing it; replace it to test other devices.</summary>
+    public IAudioDevice Audio { get; set; } = new RecordingAudioDevice();
+    /// <summary>The recording device, when it is the one in use.</summary>
+    public RecordingAudioDevice? Recorder => Audio as RecordingAudioDevice;
     public bool CloseRequested => false;
     public bool IsFocused { get; set; } = true;
     public bool IsMinimized { get; set; }

@@ -37,10 +37,21 @@ public interface IBackend : IDisposable
     void ReleaseRenderTexture(RenderTexture target);
 }
 
-/// <summary>Plays clips; the engine's audio sources talk to it.</summary>
+/// <summary>Plays clips; the engine's audio sources talk to it through numbered voices.</summary>
 public interface IAudioDevice
 {
     bool IsAvailable { get; }
+
+    /// <summary>Starts a voice playing the clip from its start; returns the voice number, 0 when nothing plays.</summary>
+    int Start(AudioClip clip, float volume, float pitch, bool loop, bool oneShot) => 0;
+    void Stop(int voice) { }
+    void SetPaused(int voice, bool paused) { }
+    void SetVolume(int voice, float volume) { }
+    void SetPitch(int voice, float pitch) { }
+    /// <summary>Moves a voice to a position in seconds (streams only on real devices).</summary>
+    void Seek(int voice, float seconds) { }
+    /// <summary>Called once a frame: feeds streams and restarts looping sounds.</summary>
+    void Update() { }
 }
 
 /// <summary>An audio device that plays nothing.</summary>

@@ -15,7 +15,8 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public bool HasWindow => true;
     public IGraphicsDevice Graphics => _graphics!;
-    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+    private readonly RaylibAudioDevice _audio = new();
+    public IAudioDevice Audio => _audio;
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
     public bool IsFocused => !_open || Raylib.IsWindowFocused();
     public bool IsMinimized => _open && Raylib.IsWindowMinimized();
@@ -40,6 +41,7 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(180, 320);
         _graphics = new RaylibGraphics(o.ScreenWidth, o.ScreenHeight);
+        _audio.Open();
         _open = true;
     }
 
@@ -161,6 +163,7 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (!_open) return;
         _open = false;
+        _audio.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -1,0 +1,76 @@
+namespace Sprout;
+
+/// <summary>Moves every playing voice along on the clock, ends finished ones and lets the device feed its streams.</summary>
+internal sealed class AudioSystem : IFrameSystem
+{
+    private static AudioSystem? _current;
+    private readonly EngineHost _host;
+    private readonly List<Voice> _voices = new();
+    private int _streams;
+
+    private AudioSystem(EngineHost host) { _host = host; }
+
+    /// <summary>The running host's audio system, added the first time something plays.</summary>
+    public static AudioSystem Get()
+    {
+        var host = EngineHost.Require();
+        if (_current == null || !ReferenceEquals(_current._host, host))
+        {
+            _current = new AudioSystem(host);
+            host.AddSystem(_current);
+        }
+        return _current;
+    }
+
+    /// <summary>The system of the running host if it has one, without creating it.</summary>
+    public static AudioSystem? Existing =>
+        _current != null && ReferenceEquals(_current._host, EngineHost.Current) ? _current : null;
+
+    public IAudioDevice Device => _host.Backend.Audio;
+
+    public int PlayingCount => _voices.Count;
+
+    // A real device keeps streams fed only while frames come quickly.
+    public bool IsBusy => _streams > 0 && Device.IsAvailable;
+
+    public void Begin(Voice v)
+    {
+        var source = v.Source;
+        v.DeviceId = Device.Start(v.Clip, v.EffectiveVolume, source.pitch, v.Loop, v.OneShot);
+        v.Slot = _voices.Count;
+        _voices.Add(v);
+        if (v.Clip.IsStreamed) _streams++;
+    }
+
+    public void End(Voice v)
+    {
+        if (v.Slot < 0) return;
+        int last = _voices.Count - 1;
+        var moved = _voices[last];
+        _voices[v.Slot] = moved;
+        moved.Slot = v.Slot;
+        _voices.RemoveAt(last);
+        v.Slot = -1;
+        if (v.Clip.IsStreamed) _streams--;
+        if (v.DeviceId != 0) Device.Stop(v.DeviceId);
+        v.DeviceId = 0;
+    }
+
+    public void Update(float dt)
+    {
+        // Sound goes on in real time, whatever the game's time scale.
+        float step = Time.unscaledDeltaTime;
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (i >= _voices.Count) continue;
+            var v = _voices[i];
+            if (v.Paused) continue;
+            v.Time += step * MathF.Abs(v.Source.pitch);
+            float len = v.Clip.length;
+            if (v.Time < len) continue;
+            if (v.Loop && len > 0) { v.Time %= len; continue; }
+            v.Source.Finished(v);
+        }
+        Device.Update();
+    }
+}
