@@ -1,0 +1,36 @@
+namespace Mindsprout.Shell;
+
+/// <summary>The 30 mini-games; the numeric value is part of each game's stored-level key, so never renumber.</summary>
+public enum Game
+{
+    CorrectSide = 0,
+    FindIntruder = 1,
+    CambioCarr = 2,
+    FuegoPeligr = 3,
+    DrawGame = 4,
+    MusicTiles = 5,
+    IzdaDcha = 6,
+    WordsAndColors = 7,
+    RiskyRoad = 8,
+    TapColors = 9,
+    ColorMaster = 10,
+    RushHour = 11,
+    Conecta4 = 12,
+    FillTheLine = 13,
+    Symmetry = 14,
+    TetrisTangram = 15,
+    PairOfCards = 16,
+    FindNew = 17,
+    WordSearch = 18,
+    TowerOfColors = 19,
+    StarLine = 20,
+    MazePaint = 21,
+    WhackAMole = 22,
+    Imposter = 23,
+    Laberinto = 24,
+    CutTheRope = 25,
+    Sumon = 26,
+    LondonTower = 27,
+    Domino = 28,
+    FreeDraw = 29,
+}
