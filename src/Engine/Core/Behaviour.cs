@@ -83,23 +83,19 @@ public abstract class Behaviour : Component
         }
     }
 
-    internal void CallAwake() => Guard(Awake, nameof(Awake));
-    internal void CallEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void CallStart() => Guard(Start, nameof(Start));
-    internal void CallUpdate() => Guard(Update, nameof(Update));
-    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
-    internal void CallDisable() => Guard(OnDisable, nameof(OnDisable));
-    internal void CallDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+    // Each call is wrapped by hand: passing the method as an Action would allocate a delegate per call,
+    // and Update, FixedUpdate and LateUpdate run for every behaviour every frame.
+    internal void CallAwake() { try { Awake(); } catch (Exception e) { Report(e, nameof(Awake)); } }
+    internal void CallEnable() { try { OnEnable(); } catch (Exception e) { Report(e, nameof(OnEnable)); } }
+    internal void CallStart() { try { Start(); } catch (Exception e) { Report(e, nameof(Start)); } }
+    internal void CallUpdate() { try { Update(); } catch (Exception e) { Report(e, nameof(Update)); } }
+    internal void CallFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Report(e, nameof(FixedUpdate)); } }
+    internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) { Report(e, nameof(LateUpdate)); } }
+    internal void CallDisable() { try { OnDisable(); } catch (Exception e) { Report(e, nameof(OnDisable)); } }
+    internal void CallDestroy() { try { OnDestroy(); } catch (Exception e) { Report(e, nameof(OnDestroy)); } }
     internal void CallPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(e, nameof(OnApplicationPause)); } }
     internal void CallFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(e, nameof(OnApplicationFocus)); } }
-    internal void CallQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
-
-    private void Guard(Action a, string what)
-    {
-        try { a(); }
-        catch (Exception e) { Report(e, what); }
-    }
+    internal void CallQuit() { try { OnApplicationQuit(); } catch (Exception e) { Report(e, nameof(OnApplicationQuit)); } }
 
     private void Report(Exception e, string what) =>
         Debug.LogException(e, $"{GetType().Name}.{what} on '{GameObjectInternal?.name}'");

@@ -172,7 +172,11 @@ public sealed class EngineHost : IDisposable
             Time.fixedTime += fdt;
             Time.InFixedStep = true;
             World.FixedUpdaters.ForEach(CallFixedUpdate);
-            foreach (var s in _systems) Safe(() => s.FixedStep(fdt));
+            for (int i = 0; i < _systems.Count; i++)
+            {
+                var s = _systems[i];
+                try { s.FixedStep(fdt); } catch (Exception e) { Debug.LogException(e, s.GetType().Name); }
+            }
             Scheduler.RunFixedRoutines();
             Time.InFixedStep = false;
         }
@@ -231,11 +235,6 @@ public sealed class EngineHost : IDisposable
             foreach (var s in _systems) if (s.IsBusy) return true;
             return false;
         }
-    }
-
-    private static void Safe(Action a)
-    {
-        try { a(); } catch (Exception e) { Debug.LogException(e, "Frame system"); }
     }
 
     private void WindowEvents()

@@ -89,8 +89,10 @@ public sealed class EventSystem
     internal void Process(InputState input)
     {
         if (!Enabled) return;
-        foreach (var e in input.FrameEvents)
+        var events = input.FrameEvents;
+        for (int i = 0; i < events.Count; i++) // by index: foreach over the interface would box an enumerator each frame
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown: Down(e.Position); break;

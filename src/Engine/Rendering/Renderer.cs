@@ -155,14 +155,20 @@ public sealed class TextRenderer : Renderer
         if (f == null) return;
         var (pos, scale, _) = Place(transform, camera);
         float px = size * scale.Y;
-        var lines = _text.Split('\n');
-        float top = pos.Y + lines.Length * px / 2;
-        foreach (var line in lines)
+        // Lines are walked as spans: this runs for every text every drawn frame.
+        ReadOnlySpan<char> rest = _text;
+        int lineCount = rest.Count('\n') + 1;
+        float top = pos.Y + lineCount * px / 2;
+        while (true)
         {
+            int nl = rest.IndexOf('\n');
+            var line = nl < 0 ? rest : rest[..nl];
             float w = f.Measure(line, px, 0);
             float x = alignment switch { TextAlign.Left => pos.X, TextAlign.Right => pos.X - w, _ => pos.X - w / 2 };
             g.DrawText(f, line, new Vector2(x, top), px, 0, _color);
             top -= px;
+            if (nl < 0) break;
+            rest = rest[(nl + 1)..];
         }
     }
 }
