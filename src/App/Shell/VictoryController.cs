@@ -1,0 +1,134 @@
+using System.Collections;
+using Sprout;
+
+namespace Mindsprout.Shell;
+
+/// <summary>
+/// A game scene's end-of-game hand-off: the jingle at once, the victory or defeat screen after a delay, then an
+/// interstitial and the scene again on the next (or the same) level. Delays count game time.
+/// </summary>
+public sealed class VictoryController : Behaviour
+{
+    /// <summary>Seconds between a reported win and its screen, on top of the game's own delay.</summary>
+    public const float VictoryScreenDelay = 2f;
+    /// <summary>Seconds the victory screen stays before the next level.</summary>
+    public const float VictoryScreenTime = 6f;
+    /// <summary>Seconds the defeat screen stays before the retry.</summary>
+    public const float DefeatScreenTime = 5f;
+
+    private static VictoryController? _instance;
+
+    /// <summary>The scene's hand-off; null in a scene without one.</summary>
+    public static VictoryController? Instance => _instance == null ? null : _instance;
+
+    public AudioClip? victoryClip, defeatClip, victoryScreenClip, defeatScreenClip, balloonPopClip;
+    public GameObject? VictoryScreen, DefeatScreen, zonaGlobos;
+    /// <summary>Set on a win, cleared on a loss.</summary>
+    public bool isVictory;
+
+    private bool _endReported;
+
+    /// <summary>Whether this scene has already reported its end.</summary>
+    public bool EndReported => _endReported;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        victoryClip ??= Resources.Load<AudioClip>("Audio/Jingles/victory");
+        defeatClip ??= Resources.Load<AudioClip>("Audio/Jingles/defeat");
+        victoryScreenClip ??= Resources.Load<AudioClip>("Audio/Music/menu_loop");
+        defeatScreenClip ??= Resources.Load<AudioClip>("Audio/Sfx/whoosh");
+        balloonPopClip ??= Resources.Load<AudioClip>("Audio/Sfx/balloon_pop");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>A game reports a win; its own end animation takes the given seconds.</summary>
+    public void LoadVictoryInSeconds(float seconds)
+    {
+        // A second report (a late tap, a help screen closed during the end) would skip a level.
+        if (!AcceptEnd(nameof(LoadVictoryInSeconds))) return;
+        Debug.Log("Victoria");
+        ShellAudio.PlayMusicOneShot(victoryClip, 1f);
+        isVictory = true;
+        var manager = BRV_GameManager.Instance;
+        if (manager != null) manager.SaveLvl(manager.targetLevel + 1);
+        StartCoroutine(VictoryRoutine(seconds));
+    }
+
+    /// <summary>A game reports a loss; the defeat screen follows after the given seconds.</summary>
+    public void LoadDefeatInSeconds(float seconds)
+    {
+        if (!AcceptEnd(nameof(LoadDefeatInSeconds))) return;
+        ShellAudio.PlayMusicOneShot(defeatClip, 1f);
+        isVictory = false;
+        StartCoroutine(DefeatRoutine(seconds));
+    }
+
+    /// <summary>Leaves the game for the menu, which then shows one interstitial.</summary>
+    public void LoadMainMenu()
+    {
+        ShellAudio.StopAllSounds();
+        var manager = BRV_GameManager.Instance;
+        if (manager != null) manager.m_showInterstitial = true;
+        SceneManager.LoadScene(GameScenes.MainMenu);
+    }
+
+    private bool AcceptEnd(string caller)
+    {
+        if (_endReported)
+        {
+            Debug.LogWarning($"[VictoryController.{caller}] This game's end was already reported; the extra report is ignored");
+            return false;
+        }
+        _endReported = true;
+        return true;
+    }
+
+    private IEnumerator VictoryRoutine(float seconds)
+    {
+        yield return new WaitForSeconds(seconds + VictoryScreenDelay);
+        if (zonaGlobos != null) zonaGlobos.SetActive(true);
+        var manager = BRV_GameManager.Instance;
+        if (manager != null)
+        {
+            ShellAudio.StopAllSounds();
+            ShellAudio.PlayMusic(victoryScreenClip, 1f);
+        }
+        if (VictoryScreen != null) VictoryScreen.SetActive(true);
+        yield return new WaitForSeconds(VictoryScreenTime);
+        manager = BRV_GameManager.Instance;
+        if (manager != null)
+        {
+            ShellAds.ShowInterstitial();
+            ShellAudio.PlaySound(manager.buttonClip, 1f);
+        }
+        ReloadScene();
+    }
+
+    private IEnumerator DefeatRoutine(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        var manager = BRV_GameManager.Instance;
+        if (manager != null)
+        {
+            ShellAudio.StopAllSounds();
+            ShellAudio.PlayMusicOneShot(defeatScreenClip, 1f);
+        }
+        if (DefeatScreen != null) DefeatScreen.SetActive(true);
+        yield return new WaitForSeconds(DefeatScreenTime);
+        ShellAudio.StopAllSounds();
+        manager = BRV_GameManager.Instance;
+        if (manager != null)
+        {
+            ShellAds.ShowInterstitial();
+            manager.ReajusteLvl(true);
+        }
+        ReloadScene();
+    }
+
+    private static void ReloadScene() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+}

@@ -1,0 +1,68 @@
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Shell;
+
+public class FeedbackAudiosTests
+{
+    [Fact]
+    public void BothVoiceSetsLoadWhenCreated()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        Assert.Same(f, FeedbackAudios.Instance);
+        Assert.True(f.positiveFeedback.Length >= 2);
+        Assert.True(f.negativeFeedback.Length >= 2);
+        Assert.Equal(-1, f.prevRandPos);
+        Assert.Equal(-1, f.prevRandNeg);
+    }
+
+    [Fact]
+    public void ACheerNeverRepeatsTheOneBeforeAndEachSetRemembersItsOwn()
+    {
+        using var host = EngineHost.CreateHeadless();
+        Rand.InitState(11);
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        var seen = new HashSet<int>();
+        int lastPos = -1;
+        for (int i = 0; i < 300; i++)
+        {
+            f.PlayPositiveFeedback();
+            Assert.NotEqual(lastPos, f.prevRandPos);
+            lastPos = f.prevRandPos;
+            seen.Add(lastPos);
+            int neg = f.prevRandNeg;
+            f.PlayNegativeFeedback();
+            Assert.NotEqual(neg, f.prevRandNeg);
+            Assert.Equal(lastPos, f.prevRandPos);
+        }
+        Assert.Equal(f.positiveFeedback.Length, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 0, 1, 0, 1, 0, 1 })]
+    [InlineData(1, new[] { 0, 0, 0 })]
+    public void SmallSetsAlternateOrRepeatTheirOnlyClip(int size, int[] pattern)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        f.positiveFeedback = f.positiveFeedback[..size];
+        f.PlayPositiveFeedback();
+        int start = f.prevRandPos;
+        for (int i = 1; i < pattern.Length; i++)
+        {
+            f.PlayPositiveFeedback();
+            Assert.Equal(pattern[i] == pattern[0] ? start : 1 - start, f.prevRandPos);
+        }
+    }
+
+    [Fact]
+    public void AnEmptySetPlaysNothing()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        f.negativeFeedback = Array.Empty<AudioClip>();
+        f.PlayNegativeFeedback();
+        Assert.Equal(-1, f.prevRandNeg);
+    }
+}
