@@ -8,6 +8,9 @@ public static class DemoScene
 {
     public static void Build()
     {
+        // Until the boot scenes exist, the demo brings up the framework's managers itself.
+        Mindsprout.Framework.FrameworkTemplates.AddInstancer();
+
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
         cam.orthographicSize = 8;

@@ -1,0 +1,48 @@
+namespace Mindsprout.Platform;
+
+/// <summary>Stand-in for the attribution client: start-up answered later, events and settings to the journal.</summary>
+public sealed class AttributionClient
+{
+    private const string Service = "Attribution";
+    private readonly ServiceSession _session;
+    private readonly Dictionary<string, string> _globals = new(StringComparer.Ordinal);
+
+    internal AttributionClient(ServiceSession session) { _session = session; }
+
+    public static AttributionClient Instance => ServiceSession.Current.Attribution;
+
+    /// <summary>True once the client has reported itself started.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public IReadOnlyDictionary<string, string> GlobalProperties => _globals;
+
+    /// <summary>Sets a property sent with every event; returns false when it exists and may not be replaced.</summary>
+    public bool SetGlobalProperty(string key, string value, bool overrideExisting)
+    {
+        if (!overrideExisting && _globals.ContainsKey(key)) return false;
+        _globals[key] = value;
+        _session.Journal.Write(Service, "global_property", key, new[] { new KeyValuePair<string, string>("value", value) });
+        return true;
+    }
+
+    /// <summary>Starts the client with its own settings; it reports itself started on a later frame.</summary>
+    public void Start()
+    {
+        var sim = _session.Simulation;
+        bool ok = sim.AttributionInitializes;
+        _session.Journal.Write(Service, "start", "init");
+        _session.After(sim.AttributionSeconds, () => IsInitialized = ok);
+    }
+
+    /// <summary>Registers the messaging token for uninstall tracking; only a digest of it is recorded.</summary>
+    public void RegisterUninstallToken(string token) =>
+        _session.Journal.Write(Service, "uninstall_token", "register", new[] { new KeyValuePair<string, string>("token", ServiceJournal.Redact(token)) });
+
+    public void Event(string name) => _session.Journal.Write(Service, "event", name);
+
+    public void Event(string name, IReadOnlyDictionary<string, string> attributes)
+    {
+        var data = new List<KeyValuePair<string, string>>(attributes);
+        _session.Journal.Write(Service, "event", name, data);
+    }
+}

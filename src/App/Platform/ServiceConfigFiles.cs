@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Sprout;
+
+namespace Mindsprout.Platform;
+
+/// <summary>
+/// Reads the simulated server's remote values and the service simulation settings: the defaults shipped in
+/// resources/RemoteConfig/defaults.json, then remote-config.json in the data folder, then the --remote-config file.
+/// Each file is {"values": {key: text or JSON}, "simulation": {...}}; a later file overrides the keys it names.
+/// </summary>
+public sealed class ServiceConfigFiles
+{
+    public const string ResourcePath = "RemoteConfig/defaults";
+    public const string DataFileName = "remote-config.json";
+    public const string Option = "--remote-config";
+
+    public Dictionary<string, string> Values { get; } = new(StringComparer.Ordinal);
+    public ServiceSimulation Simulation { get; } = new();
+
+    public static ServiceConfigFiles Load(EngineHost? host)
+    {
+        var files = new ServiceConfigFiles();
+        if (host == null) return files;
+        var shipped = host.ResourceStore.FindFile(ResourcePath, typeof(TextAsset));
+        if (shipped != null) files.Read(shipped, required: true);
+        if (host.DataDir != null) files.Read(Path.Combine(host.DataDir, DataFileName), required: false);
+        var option = host.Options.Get(Option);
+        if (!string.IsNullOrEmpty(option)) files.Read(option, required: true);
+        return files;
+    }
+
+    /// <summary>Merges one file; a missing optional file is no news, a broken one is reported and skipped.</summary>
+    public void Read(string path, bool required)
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                if (required) Debug.LogWarning($"[RemoteConfig] No remote-config file at {path}");
+                return;
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[RemoteConfig] Cannot read {path}: {e.Message}");
+            return;
+        }
+        Merge(text, path);
+    }
+
+    /// <summary>Merges one document's values and simulation settings.</summary>
+    public void Merge(string json, string origin)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"[RemoteConfig] {origin}: not a JSON object"); return; }
+            if (root.TryGetProperty("values", out var values))
+            {
+                if (values.ValueKind != JsonValueKind.Object) Debug.LogWarning($"[RemoteConfig] {origin}: \"values\" is not an object");
+                else
+                    foreach (var p in values.EnumerateObject())
+                        Values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
+            }
+            if (root.TryGetProperty("simulation", out var sim))
+                Simulation.Apply(sim, msg => Debug.LogWarning($"[RemoteConfig] {origin}: {msg}"));
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"[RemoteConfig] {origin} is not valid JSON: {e.Message}");
+        }
+    }
+}
