@@ -227,10 +227,14 @@ public class Transform : Component
             position = wp;
             angle = wa;
         }
+        ParentSet(worldPositionStays);
         Changed();
         world?.HierarchyChanged();
         gameObject.OnParentChanged(wasActive);
     }
+
+    /// <summary>Called after the parent changed (rect transforms keep either their world place or their anchored values).</summary>
+    protected internal virtual void ParentSet(bool worldPositionStays) { }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 

@@ -1,0 +1,4 @@
+namespace Sprout.UI;
+
+/// <summary>How an image covers its rectangle.</summary>
+public enum ImageType { Simple, Sliced, Tiled, Filled }

@@ -1,0 +1,4 @@
+namespace Sprout.UI;
+
+/// <summary>A layout controller that places its children.</summary>
+public interface ILayoutGroup : ILayoutController { }

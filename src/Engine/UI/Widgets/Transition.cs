@@ -1,0 +1,4 @@
+namespace Sprout.UI;
+
+/// <summary>How a control shows its state.</summary>
+public enum Transition { None, ColorTint }
