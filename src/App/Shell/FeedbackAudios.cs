@@ -1,3 +1,4 @@
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Shell;
@@ -41,7 +42,7 @@ public sealed class FeedbackAudios : Behaviour
         if (set == null || set.Length == 0) return;
         int i = PickIndex(set.Length, previous);
         previous = i;
-        ShellAudio.PlaySound(set[i], 1f);
+        AudioManager.Instance?.PlaySound(set[i], 1f);
     }
 
     /// <summary>A uniform index into a set of the given size, other than the previous one when there is a choice.</summary>

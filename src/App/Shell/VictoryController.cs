@@ -1,4 +1,5 @@
 using System.Collections;
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Shell;
@@ -52,7 +53,7 @@ public sealed class VictoryController : Behaviour
         // A second report (a late tap, a help screen closed during the end) would skip a level.
         if (!AcceptEnd(nameof(LoadVictoryInSeconds))) return;
         Debug.Log("Victoria");
-        ShellAudio.PlayMusicOneShot(victoryClip, 1f);
+        AudioManager.Instance?.PlayMusicOneShot(victoryClip, 1f);
         isVictory = true;
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.SaveLvl(manager.targetLevel + 1);
@@ -63,7 +64,7 @@ public sealed class VictoryController : Behaviour
     public void LoadDefeatInSeconds(float seconds)
     {
         if (!AcceptEnd(nameof(LoadDefeatInSeconds))) return;
-        ShellAudio.PlayMusicOneShot(defeatClip, 1f);
+        AudioManager.Instance?.PlayMusicOneShot(defeatClip, 1f);
         isVictory = false;
         StartCoroutine(DefeatRoutine(seconds));
     }
@@ -71,7 +72,7 @@ public sealed class VictoryController : Behaviour
     /// <summary>Leaves the game for the menu, which then shows one interstitial.</summary>
     public void LoadMainMenu()
     {
-        ShellAudio.StopAllSounds();
+        AudioManager.Instance?.StopAllSounds();
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.m_showInterstitial = true;
         SceneManager.LoadScene(GameScenes.MainMenu);
@@ -95,8 +96,8 @@ public sealed class VictoryController : Behaviour
         var manager = BRV_GameManager.Instance;
         if (manager != null)
         {
-            ShellAudio.StopAllSounds();
-            ShellAudio.PlayMusic(victoryScreenClip, 1f);
+            AudioManager.Instance?.StopAllSounds();
+            AudioManager.Instance?.PlayMusic(victoryScreenClip, 1f);
         }
         if (VictoryScreen != null) VictoryScreen.SetActive(true);
         yield return new WaitForSeconds(VictoryScreenTime);
@@ -104,7 +105,7 @@ public sealed class VictoryController : Behaviour
         if (manager != null)
         {
             ShellAds.ShowInterstitial();
-            ShellAudio.PlaySound(manager.buttonClip, 1f);
+            AudioManager.Instance?.PlaySound(manager.buttonClip, 1f);
         }
         ReloadScene();
     }
@@ -115,12 +116,12 @@ public sealed class VictoryController : Behaviour
         var manager = BRV_GameManager.Instance;
         if (manager != null)
         {
-            ShellAudio.StopAllSounds();
-            ShellAudio.PlayMusicOneShot(defeatScreenClip, 1f);
+            AudioManager.Instance?.StopAllSounds();
+            AudioManager.Instance?.PlayMusicOneShot(defeatScreenClip, 1f);
         }
         if (DefeatScreen != null) DefeatScreen.SetActive(true);
         yield return new WaitForSeconds(DefeatScreenTime);
-        ShellAudio.StopAllSounds();
+        AudioManager.Instance?.StopAllSounds();
         manager = BRV_GameManager.Instance;
         if (manager != null)
         {

@@ -1,4 +1,5 @@
 using Mindsprout.Shell;
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Tests.Shell;
@@ -64,5 +65,22 @@ public class FeedbackAudiosTests
         f.negativeFeedback = Array.Empty<AudioClip>();
         f.PlayNegativeFeedback();
         Assert.Equal(-1, f.prevRandNeg);
+    }
+
+    [Fact]
+    public void TheSpokenClipsReachTheSoundEffectsWithoutARepeat()
+    {
+        using var host = EngineHost.CreateHeadless();
+        AudioManager.Create();
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        var sounds = ((HeadlessBackend)host.Backend).Recorder!;
+        sounds.Clear();
+        for (int i = 0; i < 40; i++) f.PlayPositiveFeedback();
+        Assert.Equal(40, sounds.Played.Count);
+        for (int i = 1; i < sounds.Played.Count; i++)
+        {
+            Assert.StartsWith("positive_", sounds.Played[i].Clip);
+            Assert.NotEqual(sounds.Played[i - 1].Clip, sounds.Played[i].Clip);
+        }
     }
 }

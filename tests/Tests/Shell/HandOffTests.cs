@@ -1,4 +1,5 @@
 using Mindsprout.Shell;
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Tests.Shell;
@@ -18,6 +19,7 @@ public class HandOffTests
         var stage = new Stage();
         if (withManager)
         {
+            EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
             var m = ShellFixture.MakeManager();
             m.currentGame = game;
         }
@@ -54,6 +56,8 @@ public class HandOffTests
         using var log = Debug.Capture();
         s.Victory.LoadVictoryInSeconds(1f);
         Assert.True(log.Has("Victoria"));
+        var sounds = ((HeadlessBackend)host.Backend).Recorder!;
+        Assert.Equal(1, sounds.Count("victory"));
         Assert.Equal(5, ShellFixture.Stored(Game.TapColors));
         Assert.True(s.Victory.isVictory);
 
@@ -79,6 +83,7 @@ public class HandOffTests
         var s = Open(host, Game.WhackAMole);
         s.Victory.LoadDefeatInSeconds(0.5f);
         Assert.False(s.Victory.isVictory);
+        Assert.Equal(1, ((HeadlessBackend)host.Backend).Recorder!.Count("defeat"));
         host.RunFor(0.25f, 0.25f);
         Assert.False(s.Lose.activeSelf);
         host.RunFor(0.25f, 0.25f); // t = 0.5
