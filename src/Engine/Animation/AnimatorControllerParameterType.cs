@@ -1,0 +1,4 @@
+namespace Sprout;
+
+/// <summary>Kinds of animator parameters.</summary>
+public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }
