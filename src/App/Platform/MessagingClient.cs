@@ -19,6 +19,7 @@ public sealed class MessagingClient
     public void RequestToken(Action<string> onToken)
     {
         var sim = _session.Simulation;
+        _session.Journal.Write("Messaging", "request", "token");
         if (!sim.TokenArrives) return;
         _token ??= Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
         var token = _token;

@@ -21,6 +21,7 @@ public sealed class RemoteConfigClient
     {
         var sim = _session.Simulation;
         var outcome = sim.Fetch;
+        _session.Journal.Write("RemoteConfig", "request", "fetch_and_activate");
         if (outcome == FetchOutcome.Never) return;
         var reason = sim.FetchFailureReason;
         _session.After(sim.FetchSeconds, () =>
