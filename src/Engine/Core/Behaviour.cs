@@ -70,6 +70,48 @@ public abstract class Behaviour : Component
     /// <summary>The held pointer left this object.</summary>
     protected virtual void OnMouseExit() { }
 
+    /// <summary>A collider of this object started touching another one (neither a trigger).</summary>
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    /// <summary>A collider of this object is still touching another one, once per physics step.</summary>
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    /// <summary>A collider of this object stopped touching another one (also when either is disabled or destroyed).</summary>
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    /// <summary>A trigger started overlapping a collider; one of the two belongs to this object.</summary>
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    /// <summary>A trigger still overlaps a collider, once per physics step.</summary>
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    /// <summary>A trigger stopped overlapping a collider (also when either is disabled or destroyed).</summary>
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>Physics delivers contacts here after its step: phase 0 enter, 1 stay, 2 exit.</summary>
+    internal void CallCollision(int phase, Collision2D c)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case 0: OnCollisionEnter2D(c); break;
+                case 1: OnCollisionStay2D(c); break;
+                default: OnCollisionExit2D(c); break;
+            }
+        }
+        catch (Exception e) { Report(e, phase == 0 ? nameof(OnCollisionEnter2D) : phase == 1 ? nameof(OnCollisionStay2D) : nameof(OnCollisionExit2D)); }
+    }
+
+    internal void CallTrigger(int phase, Collider2D other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case 0: OnTriggerEnter2D(other); break;
+                case 1: OnTriggerStay2D(other); break;
+                default: OnTriggerExit2D(other); break;
+            }
+        }
+        catch (Exception e) { Report(e, phase == 0 ? nameof(OnTriggerEnter2D) : phase == 1 ? nameof(OnTriggerStay2D) : nameof(OnTriggerExit2D)); }
+    }
+
     internal void CallMouse(int which)
     {
         switch (which)

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Sprout;
+
+/// <summary>Two colliders that touch (or overlap, for triggers), with the points of the last step.</summary>
+internal sealed class ContactPair
+{
+    public Collider2D A = null!, B = null!;
+    public Rigidbody2D? BodyA, BodyB;
+    public bool Trigger;
+    public int Stamp;
+    public bool Began = true;
+    public bool Ended;
+    public bool ExitSent;
+    public Collision2D? ForA, ForB;
+    /// <summary>Velocity of B minus A just before they met.</summary>
+    public Vector2 RelativeVelocity;
+    public readonly List<(Vector2 point, Vector2 normal, float separation)> Points = new(2);
+}

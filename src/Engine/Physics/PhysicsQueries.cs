@@ -1,0 +1,182 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using NVec = System.Numerics.Vector2;
+
+namespace Sprout;
+
+/// <summary>
+/// Ray casts and overlap tests. Results come nearest first (distance from the ray's origin or the
+/// query's centre to the shape, 0 inside it), ties broken by creation order, oldest collider first;
+/// each collider appears once.
+/// </summary>
+internal sealed class PhysicsQueries
+{
+    private readonly PhysicsWorld2D _world;
+    private readonly List<Fixture> _fixtures = new();
+    private readonly List<RaycastHit2D> _hits = new();
+    private readonly List<(Collider2D c, float d)> _found = new();
+    private readonly QueryReportFixtureDelegate _collect;
+    private readonly RayCastReportFixtureDelegate _rayReport;
+    private readonly CircleShape _probe = new(0.0001f, 0);
+    private ContactFilter2D _filter;
+    private NVec _rayOrigin;
+    private float _rayLength;
+    private static readonly HitOrder HitComparer = new();
+    private static readonly FoundOrder FoundComparer = new();
+
+    public PhysicsQueries(PhysicsWorld2D world)
+    {
+        _world = world;
+        _collect = f => { _fixtures.Add(f); return true; };
+        _rayReport = OnRayHit;
+    }
+
+    // ---- rays ----
+
+    /// <summary>Fills the shared hit list; returns how many hits it holds.</summary>
+    public List<RaycastHit2D> Raycast(NVec origin, NVec direction, float distance, ContactFilter2D filter)
+    {
+        _world.Sync();
+        _hits.Clear();
+        float len = direction.Length();
+        if (float.IsNaN(len)) return _hits;
+        distance = float.IsPositiveInfinity(distance) || distance > 100000f ? 100000f : MathF.Max(0, distance);
+        _filter = filter;
+        NVec dir = len > 1e-12f ? direction / len : NVec.Zero;
+        if (_world.QueriesStartInColliders)
+        {
+            // A ray that starts inside a shape hits it right away, at its origin.
+            foreach (var (c, _) in PointOverlaps(origin))
+                _hits.Add(new RaycastHit2D { collider = c, point = origin, normal = -dir, distance = 0, fraction = 0 });
+        }
+        if (len > 1e-12f && distance > 0)
+        {
+            _rayOrigin = origin;
+            _rayLength = distance;
+            var end = origin + dir * distance;
+            _world.World.RayCast(_rayReport, origin.ToA(), end.ToA());
+        }
+        Dedupe(_hits);
+        _hits.Sort(HitComparer);
+        return _hits;
+    }
+
+    private float OnRayHit(Fixture f, AVec point, AVec normal, float fraction)
+    {
+        if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c)) return -1;
+        var p = point.ToN();
+        _hits.Add(new RaycastHit2D { collider = c, point = p, normal = normal.ToN(), distance = fraction * _rayLength, fraction = fraction });
+        return 1;
+    }
+
+    private static void Dedupe(List<RaycastHit2D> hits)
+    {
+        for (int i = 0; i < hits.Count; i++)
+            for (int j = hits.Count - 1; j > i; j--)
+            {
+                if (!ReferenceEquals(hits[i].collider, hits[j].collider)) continue;
+                if (hits[j].distance < hits[i].distance) hits[i] = hits[j];
+                hits.RemoveAt(j);
+            }
+    }
+
+    // ---- overlaps ----
+
+    public List<(Collider2D c, float d)> OverlapPoint(NVec point, ContactFilter2D filter)
+    {
+        _world.Sync();
+        _filter = filter;
+        return PointOverlaps(point);
+    }
+
+    private List<(Collider2D c, float d)> PointOverlaps(NVec point)
+    {
+        _found.Clear();
+        var p = point.ToA();
+        var box = new AABB(new AVec(p.X - 0.0001f, p.Y - 0.0001f), new AVec(p.X + 0.0001f, p.Y + 0.0001f));
+        _fixtures.Clear();
+        _world.World.QueryAABB(_collect, ref box);
+        foreach (var f in _fixtures)
+        {
+            if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c) || Contains(c)) continue;
+            if (f.TestPoint(ref p)) _found.Add((c, 0));
+        }
+        _fixtures.Clear();
+        _found.Sort(FoundComparer);
+        return _found;
+    }
+
+    public List<(Collider2D c, float d)> OverlapShape(Shape query, NVec center, float angleDeg, ContactFilter2D filter)
+    {
+        _world.Sync();
+        _filter = filter;
+        _found.Clear();
+        var xf = new ATransform(center.ToA(), angleDeg * AetherConvert.Deg2Rad);
+        query.ComputeAABB(out var box, ref xf, 0);
+        _fixtures.Clear();
+        _world.World.QueryAABB(_collect, ref box);
+        var probeXf = new ATransform(center.ToA(), 0);
+        foreach (var f in _fixtures)
+        {
+            if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c)) continue;
+            var bx = f.Body.GetTransform();
+            for (int ci = 0; ci < f.Shape.ChildCount; ci++)
+            {
+                if (!Collision.TestOverlap(query, 0, f.Shape, ci, ref xf, ref bx)) continue;
+                float d = DistanceTo(f.Shape, ci, ref bx, ref probeXf);
+                int at = IndexOf(c);
+                if (at < 0) _found.Add((c, d));
+                else if (d < _found[at].d) _found[at] = (c, d);
+            }
+        }
+        _fixtures.Clear();
+        _found.Sort(FoundComparer);
+        return _found;
+    }
+
+    private float DistanceTo(Shape shape, int child, ref ATransform shapeXf, ref ATransform pointXf)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = new DistanceProxy(_probe, 0),
+            ProxyB = new DistanceProxy(shape, child),
+            TransformA = pointXf,
+            TransformB = shapeXf,
+            UseRadii = true,
+        };
+        var cache = new SimplexCache();
+        Distance.ComputeDistance(out var output, out cache, input);
+        return MathF.Max(0, output.Distance);
+    }
+
+    private bool Contains(Collider2D c) => IndexOf(c) >= 0;
+
+    private int IndexOf(Collider2D c)
+    {
+        for (int i = 0; i < _found.Count; i++)
+            if (ReferenceEquals(_found[i].c, c)) return i;
+        return -1;
+    }
+
+    private sealed class HitOrder : IComparer<RaycastHit2D>
+    {
+        public int Compare(RaycastHit2D a, RaycastHit2D b)
+        {
+            int d = a.distance.CompareTo(b.distance);
+            return d != 0 ? d : a.collider!.Id.CompareTo(b.collider!.Id);
+        }
+    }
+
+    private sealed class FoundOrder : IComparer<(Collider2D c, float d)>
+    {
+        public int Compare((Collider2D c, float d) a, (Collider2D c, float d) b)
+        {
+            int d = a.d.CompareTo(b.d);
+            return d != 0 ? d : a.c.Id.CompareTo(b.c.Id);
+        }
+    }
+}
