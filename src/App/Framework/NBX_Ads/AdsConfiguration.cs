@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Sprout;
+
+namespace Nimbari;
+
+/// <summary>The remote ad settings: phase lengths (also for low-memory devices), full-screen pacing and the ANR action.</summary>
+[Serializable]
+public sealed class AdsConfiguration
+{
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public int TimeNoAds;
+    public int TimeHighCPM;
+    public int TimeMediumCPM;
+    public int RAM_Limit_GB = 2;
+    public int LowEndTimeNoAds;
+    public int LowEndTimeHighCPM;
+    public int LowEndTimeMediumCPM;
+    public float TimeBetweenFullScreenAds = 30f;
+    public int ActionWithANR;
+    public int NativeAdOrder = -1;
+
+    /// <summary>Device memory below the limit (a device of exactly the limit is not low-end).</summary>
+    public bool IsLowMemoryDevice()
+    {
+        int mb = EngineHost.Current?.Platform.MemoryMB ?? 4096;
+        return mb * (1f / 1024f) < (float)RAM_Limit_GB;
+    }
+
+    public int GetTimeNoAds(bool lowEnd) => lowEnd ? LowEndTimeNoAds : TimeNoAds;
+    public int GetTimeHighCPM(bool lowEnd) => lowEnd ? LowEndTimeHighCPM : TimeHighCPM;
+    public int GetTimeMediumCPM(bool lowEnd) => lowEnd ? LowEndTimeMediumCPM : TimeMediumCPM;
+
+    /// <summary>The played second at which a phase ends.</summary>
+    public int GetPhaseTime(AdPhase phase, bool lowEnd) => phase switch
+    {
+        AdPhase.NO_ADS => GetTimeNoAds(lowEnd),
+        AdPhase.HIGH_CPM => GetTimeNoAds(lowEnd) + GetTimeHighCPM(lowEnd),
+        AdPhase.MEDIUM_CPM => GetTimeNoAds(lowEnd) + GetTimeHighCPM(lowEnd) + GetTimeMediumCPM(lowEnd),
+        _ => 0,
+    };
+
+    /// <summary>Negative times and memory limits become 0; pacing, ANR action and native order are left alone.</summary>
+    public void RemoveNegatives()
+    {
+        if (TimeNoAds < 0) TimeNoAds = 0;
+        if (TimeHighCPM < 0) TimeHighCPM = 0;
+        if (TimeMediumCPM < 0) TimeMediumCPM = 0;
+        if (RAM_Limit_GB < 0) RAM_Limit_GB = 0;
+        if (LowEndTimeNoAds < 0) LowEndTimeNoAds = 0;
+        if (LowEndTimeHighCPM < 0) LowEndTimeHighCPM = 0;
+        if (LowEndTimeMediumCPM < 0) LowEndTimeMediumCPM = 0;
+    }
+
+    /// <summary>For tests on a device: no phase waits and one second between full-screen ads.</summary>
+    public void SetAvoidNoAdsPhase()
+    {
+        TimeNoAds = TimeHighCPM = TimeMediumCPM = 0;
+        LowEndTimeNoAds = LowEndTimeHighCPM = LowEndTimeMediumCPM = 0;
+        TimeBetweenFullScreenAds = 1f;
+    }
+
+    /// <summary>Reads a JSON object with members named like the fields; null when the text is not such an object.</summary>
+    public static AdsConfiguration? FromJson(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            return doc.RootElement.Deserialize<AdsConfiguration>(Json);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}
