@@ -72,6 +72,9 @@ public static class DemoScene
         b.color = new Color(0.95f, 0.35f, 0.45f);
         ball.AddComponent<HitArea2D>().radius = 1;
         ball.AddComponent<BouncyBall>();
+
+        // Like every game, the demo asks for the banner on its first frame.
+        new GameObject("BannerRequest").AddComponent<DemoBannerRequest>();
     }
 }
 

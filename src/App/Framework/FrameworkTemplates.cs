@@ -29,6 +29,7 @@ public static class FrameworkTemplates
             go.AddComponent<OnANREventSender>();
             go.AddComponent<LowMemoryDebugKey>();
         }),
+        Template(MonetizationSetup.ObjectName, go => MonetizationSetup.Fill(go)),
     };
 
     /// <summary>Registers every template under Folder, for scenes that load them with Resources.</summary>

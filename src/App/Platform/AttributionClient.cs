@@ -45,4 +45,22 @@ public sealed class AttributionClient
         var data = new List<KeyValuePair<string, string>>(attributes);
         _session.Journal.Write(Service, "event", name, data);
     }
+
+    /// <summary>Records the revenue of one ad impression; ad unit ids are recorded as digests only.</summary>
+    public void AdRevenue(AttributionAdData ad)
+    {
+        var data = new List<KeyValuePair<string, string>>
+        {
+            new("platform", ad.Platform),
+            new("currency", ad.Currency),
+            new("revenue", ad.Revenue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
+        };
+        if (ad.NetworkName != null) data.Add(new("network_name", ad.NetworkName));
+        if (ad.AdUnitId != null) data.Add(new("ad_unit_id", ServiceJournal.Redact(ad.AdUnitId)));
+        if (ad.AdUnitName != null) data.Add(new("ad_unit_name", ad.AdUnitName));
+        if (ad.ImpressionId != null) data.Add(new("impression_id", ad.ImpressionId));
+        if (ad.PlacementName != null) data.Add(new("placement_name", ad.PlacementName));
+        if (ad.AdType != null) data.Add(new("ad_type", ad.AdType));
+        _session.Journal.Write(Service, "ad_revenue", ad.Platform, data);
+    }
 }

@@ -15,6 +15,7 @@ public sealed partial class AdmobAdsNetwork
         var size = m_bannerSize == BannerSize.ADAPTIVE
             ? SimAdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(SimAdSize.FullWidth)
             : AdsManager.IsTablet() ? SimAdSize.Leaderboard : SimAdSize.Banner;
+        AdsManager.Log($"[ADMOB] Requesting banner {AdsSimulator.Mask(id)} ({size})", AdFormat.BANNER, true);
         var view = new SimBannerView(id, size, m_bannerPosition);
         m_bannerAd = view;
         view.OnBannerAdLoaded += () => OnBanner(view, m => m.BannerOnLoadedEvent(Info()));

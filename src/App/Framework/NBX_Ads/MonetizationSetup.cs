@@ -1,0 +1,56 @@
+using Sprout;
+
+namespace Nimbari;
+
+/// <summary>Builds the app's ad manager object with its settings, adapter, remote settings reader, revenue sender and starter.</summary>
+public static class MonetizationSetup
+{
+    public const string ObjectName = "AdsManager";
+    /// <summary>Real seconds the starter waits for the analytics client before it starts the ad manager anyway.</summary>
+    public const float StartBudgetSeconds = 4f;
+
+    /// <summary>
+    /// Creates the ad manager object (under parent when given) with this app's settings: banner, interstitial and
+    /// app-open ads, no rewarded formats, child-directed requests. It is started once the analytics client passes.
+    /// </summary>
+    public static AdsManager Create(Transform? parent = null)
+    {
+        var go = new GameObject(ObjectName, parent);
+        // Settings go in before the components first wake up.
+        go.SetActive(false);
+        var manager = Fill(go);
+        go.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>Adds the ad manager and its companions to an object that is not awake yet (a template being built).</summary>
+    public static AdsManager Fill(GameObject go)
+    {
+        var manager = go.AddComponent<AdsManager>();
+        manager.m_adsToUse[(int)AdFormat.BANNER] = true;
+        manager.m_adsToUse[(int)AdFormat.INTERSTITIAL] = true;
+        manager.m_adsToUse[(int)AdFormat.APP_OPEN_AD] = true;
+        manager.m_tagForChildDirectedTreatment = true;
+        manager.m_adNetworksChoosen = AdsManager.AdNetworksChoosen.ADMOB_LEVELPLAY;
+        var admob = go.AddComponent<AdmobAdsNetwork>();
+        admob.m_ids_android = PlaceholderIds();
+        go.AddComponent<RemoteAdsConfigurationSetter>();
+        go.AddComponent<OnPaidAdSingularEventSender>();
+        var order = go.AddComponent<InitializableSystemInitializationOrder>();
+        var deps = FirebaseManager.Instance is { } firebase
+            ? new InitializableSystem[] { firebase } : Array.Empty<InitializableSystem>();
+        order._parallelInitializations.Add(
+            new InitializableSystemInitializationOrder.SystemInitializationDependencies(manager, StartBudgetSeconds, deps));
+        return manager;
+    }
+
+    /// <summary>The production ad unit ids: placeholders until the app has its own.</summary>
+    public static AdmobAdsNetwork.AdmobIds PlaceholderIds() => new()
+    {
+        banner = new AdmobAdsNetwork.PhasesAdIds("placeholder-banner-high", "placeholder-banner-medium", "placeholder-banner-normal"),
+        interstitial = new AdmobAdsNetwork.PhasesAdIds("placeholder-interstitial-high", "placeholder-interstitial-medium", "placeholder-interstitial-normal"),
+        rewarded = "placeholder-rewarded",
+        rewardedInterstitial = "placeholder-rewarded-interstitial",
+        appOpenAd = "placeholder-app-open",
+    };
+}
