@@ -1,0 +1,93 @@
+using Mindsprout.Games.LevelPattern;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+public class LevelPatternRulesTests
+{
+    private sealed class Row : LevelRecord
+    {
+        public readonly int A;
+        public readonly float B;
+        public Row(string code, int a, float b) : base(code, LevelStatus.Locked, 0) { A = a; B = b; }
+    }
+
+    private static Row Make(LevelFields f) => new(f.Code, f.Int(1), f.Float(2));
+
+    [Theory]
+    [InlineData("code,a,b\r\n1,2,0.5\r\n\r\n2,3,1.5", 2)]          // CR LF and a blank line, no final line break
+    [InlineData("anything at all\n1,2,0.5\n2,3,1.5\n", 2)]       // header skipped whatever it holds
+    [InlineData("h\n1,2,0.5\n2,x,1.5\n3,4,2", 1)]                // an unparsable field stops the reading
+    [InlineData("h\n1,2,0.5\n2,3\n3,4,2", 1)]                    // a short line stops the reading
+    [InlineData("h\n1,2,1,5", 1)]                                // extra fields are ignored
+    [InlineData("only a header", 0)]
+    [InlineData("", 0)]
+    public void TableRowsFollowTheReadingRules(string text, int rows)
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        var list = LevelTable.Parse(text, Make, "XX_LevelLoader");
+        Assert.Equal(rows, list.Count);
+        Assert.All(list, r => Assert.Equal(LevelStatus.Locked, r.status_));
+    }
+
+    [Fact]
+    public void RealColumnsUseAPointWhateverTheCulture()
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var list = LevelTable.Parse("h\n7,2,0.25", Make, "t");
+            Assert.Equal(0.25f, list[0].B);
+            Assert.Equal("7", list[0].code_);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void AMissingTableGivesNoRows() => Assert.Empty(LevelTable.Parse(null, Make, "t"));
+
+    [Theory]
+    [InlineData(10, 7, 3, 40)]
+    [InlineData(10, 2, 8, 0)]
+    [InlineData(10, 10, 0, 100)]
+    [InlineData(3, 2, 0, 66)]
+    [InlineData(0, 0, 0, 0)]
+    public void HitAndErrorScore(int n, int hits, int errors, int expected) =>
+        Assert.Equal(expected, LevelScore.HitAndError(n, hits, errors));
+
+    [Theory]
+    [InlineData(20f, 25f, 75)]
+    [InlineData(20f, 15f, 100)]
+    [InlineData(20f, 41f, 0)]
+    [InlineData(20f, 40f, 0)]
+    [InlineData(20f, 20f, 100)]
+    public void TimeRampScore(float budget, float used, int expected) =>
+        Assert.Equal(expected, LevelScore.TimeRamp(budget, used));
+
+    [Theory]
+    [InlineData(249f, "04:09")]
+    [InlineData(3600f, "60'+")]
+    [InlineData(3599.9f, "59:59")]
+    [InlineData(0f, "00:00")]
+    [InlineData(-3f, "00:00")]
+    public void FinalTimeText(float seconds, string expected) => Assert.Equal(expected, LevelScore.FinalTimeText(seconds));
+
+    [Theory]
+    [InlineData(67.9f, "01:07")]
+    [InlineData(0.5f, "00:00")]
+    [InlineData(-1f, "00:00")]
+    public void ClockText(float seconds, string expected) => Assert.Equal(expected, LevelScore.ClockText(seconds));
+
+    [Fact]
+    public void ScoreTextShowsOutOfAHundred() => Assert.Equal("75/100", LevelScore.ScoreText(75));
+
+    [Theory]
+    [InlineData(0.45f, 0f)]
+    [InlineData(0.605f, 0.5f)]
+    [InlineData(0.8f, 1f)]
+    [InlineData(0.75f, 1f)]
+    public void ScreenAspectFactor(float aspect, float expected) =>
+        Assert.Equal(expected, ScreenAspect.Factor(aspect), 3);
+}
