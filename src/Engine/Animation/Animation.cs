@@ -1,7 +1,7 @@
 namespace Sprout;
 
 /// <summary>Plays named clips directly on its object, one at a time (no states or transitions).</summary>
-public sealed class Animation : Behaviour, IAnimationPlayer
+public sealed class Animation : Behaviour, IFrameTicked
 {
     private readonly List<AnimationClip> _clips = new();
     private readonly Dictionary<AnimationClip, ClipPlayback> _playbacks = new();
@@ -14,7 +14,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     public Animation() { _stillPlaying = t => t == _token && isActiveAndEnabled; }
 
-    int IAnimationPlayer.RosterIndex { get; set; } = -1;
+    int IFrameTicked.RosterIndex { get; set; } = -1;
 
     /// <summary>The default clip, played by Play() and, when playAutomatically is set, on enable.</summary>
     public AnimationClip? clip { get; set; }
@@ -108,7 +108,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         return pb;
     }
 
-    void IAnimationPlayer.Tick(float gameDt)
+    void IFrameTicked.Tick(float gameDt)
     {
         if (_playing == null && !_autoPlayed && playAutomatically && clip != null) Start(clip);
         var c = _playing;
@@ -124,7 +124,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         if (!c.isLooping && _time >= c.length && ReferenceEquals(_playing, c)) _playing = null;
     }
 
-    bool IAnimationPlayer.IsMoving =>
+    bool IFrameTicked.IsMoving =>
         _playing != null && speed != 0 && (useUnscaledTime || Time.timeScale != 0) && (!_playing.isLooping || !_playing.IsStatic || _playing.events.Count > 0);
 
     internal override void InternalEnable()
@@ -135,7 +135,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     internal override void InternalDisable()
     {
-        EngineHost.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+        AnimationSystem.Current?.Remove(this);
         _playing = null;
         _autoPlayed = false;
         _token++;

@@ -1,7 +1,7 @@
 namespace Sprout;
 
 /// <summary>Plays an animator controller on its object: states with clips, parameters, transitions and events.</summary>
-public sealed class Animator : Behaviour, IAnimationPlayer
+public sealed class Animator : Behaviour, IFrameTicked
 {
     private AnimatorController? _controller;
     private int _controllerVersion = -1;
@@ -18,7 +18,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     public Animator() { _stillPlaying = t => t == _token && isActiveAndEnabled; }
 
-    int IAnimationPlayer.RosterIndex { get; set; } = -1;
+    int IFrameTicked.RosterIndex { get; set; } = -1;
 
     /// <summary>The controller played; one is made on first AddState when none was given.</summary>
     public AnimatorController? runtimeAnimatorController
@@ -168,10 +168,10 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     /// <summary>Advances by seconds now (tests, or driving an animator by hand).</summary>
     public void Update(float seconds) => Advance(seconds);
 
-    void IAnimationPlayer.Tick(float gameDt) =>
+    void IFrameTicked.Tick(float gameDt) =>
         Advance(updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : gameDt);
 
-    bool IAnimationPlayer.IsMoving
+    bool IFrameTicked.IsMoving
     {
         get
         {
@@ -326,7 +326,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     internal override void InternalDisable()
     {
-        EngineHost.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+        AnimationSystem.Current?.Remove(this);
         if (!keepAnimatorStateOnDisable) { _state = null; _fade = 0; _token++; }
     }
 }
