@@ -10,6 +10,9 @@ public sealed class DistanceJoint2D : Joint2D
     private bool _autoDistance = true, _maxOnly;
     private float _distance = 1f;
 
+    /// <summary>A rod holds the connected body at its centre unless told otherwise.</summary>
+    public DistanceJoint2D() { autoConfigureConnectedAnchor = false; }
+
     /// <summary>When true the distance is taken from the anchors' places when the joint is made.</summary>
     public bool autoConfigureDistance { get => _autoDistance; set { _autoDistance = value; Changed(); } }
 
