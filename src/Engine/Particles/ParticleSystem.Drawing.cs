@@ -7,12 +7,7 @@ public sealed partial class ParticleSystem
     protected internal override void Draw(IGraphicsDevice g, Camera camera)
     {
         if (DrawnOnCanvas || _count == 0) return;
-        var c = camera.transform.position;
-        float ppu = camera.PixelsPerUnit;
-        // World to screen is a scale and an offset for an orthographic camera.
-        var toScreen = Matrix3x2.CreateTranslation(-c.X, -c.Y) * Matrix3x2.CreateScale(ppu)
-            * Matrix3x2.CreateTranslation(camera.pixelWidth / 2f, camera.pixelHeight / 2f);
-        DrawParticles(g, toScreen, ppu, Color.white);
+        DrawParticles(g, Polyline.WorldToScreen(camera), camera.PixelsPerUnit, Color.white);
     }
 
     /// <summary>Draws every live particle through a matrix from world units to screen units.</summary>
