@@ -332,11 +332,11 @@ public sealed class EngineHost : IDisposable
             RunFrame();
             if (Options.Seconds is float limit && Time.timeAsDouble >= limit) break;
             if (fast) continue;
-            bool drew = LastFrameDrawn;
-            if (drew && Backend.HasWindow) continue; // the window's frame pacing waited already
-            // Nothing drawn: wait, faster while something is still moving or waiting.
-            double wait = (IsBusy || Scheduler.PendingCount > 0 || InputState.PointerHeld ? frame : 1.0 / 30.0) - (Clock.Now - t0);
-            if (wait > 0) Backend.Idle(wait);
+            // Drawn frames are paced at 60 a second (a vsync'd swap has mostly waited already); a still
+            // screen only polls input 30 times a second, faster while something is moving or waiting.
+            bool awake = LastFrameDrawn || IsBusy || Scheduler.PendingCount > 0 || InputState.PointerHeld;
+            double wait = (awake ? frame : 1.0 / 30.0) - (Clock.Now - t0);
+            Backend.Idle(Math.Max(0, wait));
         }
         if (Options.ScreenshotPath != null && Backend.HasWindow)
         {

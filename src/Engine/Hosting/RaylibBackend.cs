@@ -35,14 +35,30 @@ public sealed unsafe class RaylibBackend : IBackend
         var o = host.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The app's fonts are rasterised on worker threads while the window and the sound card open.
+        PrefetchFonts(host.ResourceStore.Root);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, o.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        // Escape is the app's back key, never a quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No target FPS: raylib's frame wait ends in a busy loop that costs several percent of a core on a
+        // still screen. The host paces frames itself with a sleeping wait (see Idle).
         Raylib.SetWindowMinSize(180, 320);
         _graphics = new RaylibGraphics(o.ScreenWidth, o.ScreenHeight);
         _audio.Open();
         _open = true;
+    }
+
+    private static void PrefetchFonts(string? resourcesRoot)
+    {
+        if (resourcesRoot == null) return;
+        var dir = Path.Combine(resourcesRoot, "Fonts");
+        try
+        {
+            if (!Directory.Exists(dir)) return;
+            foreach (var f in Directory.GetFiles(dir, "*.ttf")) RaylibFontAtlas.Prefetch(f);
+        }
+        catch (IOException) { }
     }
 
     public void PollEvents(InputState input)
@@ -74,6 +90,7 @@ public sealed unsafe class RaylibBackend : IBackend
         _graphics!.EndFrame();
         if (screenshotPath != null) SaveScreen(screenshotPath);
         Raylib.EndDrawing();
+        _polled = true;
     }
 
     private static void SaveScreen(string path)
@@ -91,26 +108,30 @@ public sealed unsafe class RaylibBackend : IBackend
         catch (Exception e) { Debug.LogWarning($"[Screenshot] Could not save {path}: {e.Message}"); }
     }
 
+    private bool _polled;
+
     public void Idle(double seconds)
     {
-        // Not drawing: keep reading events so input and window changes are seen.
-        Raylib.WaitTime(seconds);
-        Raylib.PollInputEvents();
+        // A plain sleep: raylib's WaitTime spins for the last part of every wait.
+        if (seconds > 0) Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        // EndDrawing already read the events of a drawn frame; reading them twice would lose presses.
+        if (!_polled) Raylib.PollInputEvents();
+        _polled = false;
     }
 
     public void LoadFont(Font font)
     {
         if (!_open) { RaylibFonts.LoadMetrics(font); return; }
-        var cps = Font.Codepoints;
-        RFont f;
-        fixed (int* c = cps)
+        var atlas = RaylibFontAtlas.Take(font.FilePath);
+        if (atlas == null) { Debug.LogWarning($"[Font] Could not load {font.FilePath}"); return; }
+        var tex = Raylib.LoadTextureFromImage(atlas.Image);
+        Raylib.UnloadImage(atlas.Image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        var f = new RFont
         {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(font.FilePath + "\0");
-            fixed (byte* p = bytes) f = Raylib.LoadFontEx((sbyte*)p, Font.BaseSize, c, cps.Length);
-        }
-        if (f.GlyphCount <= 0) { Debug.LogWarning($"[Font] Could not load {font.FilePath}"); return; }
-        Raylib.GenTextureMipmaps(ref f.Texture);
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            BaseSize = Font.BaseSize, GlyphCount = atlas.Count, GlyphPadding = RaylibFontAtlas.Padding,
+            Texture = tex, Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+        };
         var list = new List<(int, float)>(f.GlyphCount);
         var map = new Dictionary<int, int>(f.GlyphCount);
         for (int i = 0; i < f.GlyphCount; i++)
@@ -280,11 +301,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         }
         else if (t.FilePath != null)
         {
-            tex = Raylib.LoadTexture(t.FilePath);
-            if (tex.Id != 0)
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-            }
+            tex = LoadMipmapped(t.FilePath);
         }
         else return default;
         Raylib.SetTextureFilter(tex, t.filterMode switch
@@ -295,6 +312,20 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         });
         t.Handle = tex;
         t.UploadedVersion = t.Version;
+        return tex;
+    }
+
+    /// <summary>Loads a picture with mipmaps made on the CPU.</summary>
+    /// <remarks>The GPU path (glGenerateMipmap) stalls the first frame by about 100 ms on software GL.</remarks>
+    private static RTexture LoadMipmapped(string path)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(path + "\0");
+        Image img;
+        fixed (byte* p = bytes) img = Raylib.LoadImage((sbyte*)p);
+        if (img.Data == null) return default;
+        Raylib.ImageMipmaps(ref img);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
         return tex;
     }
 
