@@ -85,6 +85,24 @@ public sealed class Camera : Behaviour
         }
     }
 
+    private Action<IGraphicsDevice>? _drawIntoTarget;
+
+    /// <summary>Draws what this camera sees into its target texture now; without a target it does nothing.</summary>
+    public void Render()
+    {
+        var host = EngineHost.Current;
+        var target = targetTexture;
+        if (host == null || target == null || IsDestroyed) return;
+        _drawIntoTarget ??= DrawIntoTarget;
+        host.Backend.RenderToTexture(target, _drawIntoTarget);
+    }
+
+    private void DrawIntoTarget(IGraphicsDevice g)
+    {
+        if (clearScreen) g.Clear(backgroundColor);
+        EngineHost.Current?.Pipeline.DrawCamera(g, this);
+    }
+
     internal override void InternalEnable() => EngineHost.Require().Pipeline.AddCamera(this);
     internal override void InternalDisable() => EngineHost.Current?.Pipeline.RemoveCamera(this);
 }
