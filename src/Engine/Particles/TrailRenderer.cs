@@ -84,10 +84,11 @@ public sealed class TrailRenderer : Renderer, IFrameTicked
             var at = new Vector2(p.X, p.Y);
             if (_count == 0 || Vector2.DistanceSquared(Last, at) >= minVertexDistance * minVertexDistance) Push(at);
         }
-        if (_count != before || (_count > 0 && dt > 0)) Graphics.MarkDirty();
+        // A lone point at a resting object looks the same as it is renewed; only a longer trail fades visibly.
+        if (_count != before || (_count > 1 && dt > 0)) Graphics.MarkDirty();
     }
 
-    bool IFrameTicked.IsMoving => _count > 0 && (useUnscaledTime || Time.timeScale != 0);
+    bool IFrameTicked.IsMoving => _count > 1 && (useUnscaledTime || Time.timeScale != 0);
 
     private Vector2 Last => _points[(_head + _count - 1) % _points.Length];
 

@@ -24,6 +24,7 @@ public class TrailAndLineTests
         Assert.InRange(trail.positionCount, 1, 9);
         host.RunFor(0.3f);
         Assert.Equal(1, trail.positionCount); // only the point where the brush rests is renewed
+        Assert.False(host.GetSystem<EffectsSystem>()!.IsBusy); // a resting brush lets the loop idle
         trail.emitting = false;
         host.RunFor(0.6f);
         Assert.Equal(0, trail.positionCount);
