@@ -9,5 +9,6 @@ public static class AppScenes
     public static void Register()
     {
         SceneManager.AddToBuild("Demo", Demo.DemoScene.Build);
+        SceneManager.AddToBuild("KitDemo", Demo.KitDemoScene.Build);
     }
 }
