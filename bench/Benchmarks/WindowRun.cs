@@ -33,7 +33,7 @@ public static class WindowRun
         Array.Sort(times);
         Console.WriteLine($"Window run: {frames} frames of {BenchScene.Sprites} sprites and {BenchScene.Texts} texts");
         Console.WriteLine($"  median {times[frames / 2]:0.00} ms, worst {times[^1]:0.00} ms, 95th percentile {times[(int)(frames * 0.95)]:0.00} ms");
-        Console.WriteLine($"  (frame pacing is at 60 fps with vsync, so the median shows the pacing; the worst shows stalls)");
+        Console.WriteLine("  (frames run back to back, unpaced: the times are the cost of a frame, drawing and swap included)");
         Console.WriteLine($"  allocated {allocated / (double)frames:0} bytes a frame, {gcs} gen-0 collections");
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         return 0;
