@@ -30,6 +30,7 @@ public static class FrameworkTemplates
             go.AddComponent<LowMemoryDebugKey>();
         }),
         Template(MonetizationSetup.ObjectName, go => MonetizationSetup.Fill(go)),
+        Template("PopupManager", go => PopupLook.FillManager(go)),
     };
 
     /// <summary>Registers every template under Folder, for scenes that load them with Resources.</summary>

@@ -1,0 +1,29 @@
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Demo;
+
+/// <summary>A small scene that shows the app's popups: the exit panel opens on the first frame.</summary>
+public static class PopupDemo
+{
+    public static void Build()
+    {
+        Mindsprout.Framework.FrameworkTemplates.AddInstancer();
+        if (Localization.Instance == null) Localization.Create();
+
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = camGo.AddComponent<Camera>();
+        cam.orthographicSize = 8;
+        cam.backgroundColor = new Color(0.55f, 0.8f, 0.98f);
+
+        var title = new GameObject("Title");
+        title.transform.localPosition = new System.Numerics.Vector3(0, 5.5f, 0);
+        var t = title.AddComponent<TextRenderer>();
+        t.text = "Mindsprout";
+        t.size = 1.3f;
+        t.color = new Color(0.15f, 0.2f, 0.45f);
+
+        var exit = ExitPanel.Create();
+        new GameObject("PopupDemoDriver").AddComponent<PopupDemoDriver>().exit = exit;
+    }
+}
