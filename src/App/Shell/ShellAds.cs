@@ -8,6 +8,9 @@ public static class ShellAds
     {
     }
 
+    /// <summary>Whether the ad manager exists and has passed its start-up.</summary>
+    public static bool IsAdsManagerInitialized() => false;
+
     /// <summary>Removes the banner, for screens that show none.</summary>
     public static void DestroyBanner()
     {
