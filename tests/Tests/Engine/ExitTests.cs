@@ -21,7 +21,7 @@ public sealed class ExitTests : IDisposable
         using var app = new AppProcess(new[] { "--headless", "--seconds", "5", "--prefs-dir", _dir });
         var code = app.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
-        Assert.Contains("[SceneManager] Loaded scene 'Demo' (0)", app.Output);
+        Assert.Contains("[SceneManager] Loaded scene 'Splash' (0)", app.Output);
     }
 
     [Fact]

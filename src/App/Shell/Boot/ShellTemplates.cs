@@ -19,6 +19,13 @@ public static class ShellTemplates
                 Persist(go);
                 return go;
             }),
+            new("Localization", parent =>
+            {
+                var go = Localization.Create("Localization").gameObject;
+                if (parent != null) go.transform.SetParent(parent);
+                Persist(go);
+                return go;
+            }),
             new("BRV_GameManager", parent =>
             {
                 var go = new GameObject("BRV_GameManager", parent);

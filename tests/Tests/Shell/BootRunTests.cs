@@ -1,0 +1,46 @@
+using Mindsprout.Tests.Engine;
+
+namespace Mindsprout.Tests.Shell;
+
+public sealed class BootRunTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mindsprout-boot-" + Guid.NewGuid().ToString("N"));
+
+    public BootRunTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private string Run(params string[] extra)
+    {
+        var args = new List<string> { "--headless", "--seconds", "15", "--prefs-dir", _dir };
+        args.AddRange(extra);
+        using var app = new AppProcess(args.ToArray());
+        var code = app.WaitForExit(TimeSpan.FromSeconds(90));
+        Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
+        return app.Output;
+    }
+
+    [Fact]
+    public void TheAppGoesFromTheSplashThroughTheSystemsToTheMenuOnce()
+    {
+        var output = Run();
+        int splash = output.IndexOf("[SceneManager] Loaded scene 'Splash' (0)", StringComparison.Ordinal);
+        int systems = output.IndexOf("[SceneManager] Loaded scene 'Systems' (1)", StringComparison.Ordinal);
+        int menu = output.IndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal);
+        Assert.True(splash >= 0 && systems > splash && menu > systems, output);
+        Assert.Equal(menu, output.LastIndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ServicesThatNeverPassStillLetTheMenuOpenAfterTheTimeOut()
+    {
+        var config = Path.Combine(_dir, "never.json");
+        File.WriteAllText(config, "{\"simulation\": {\"dependencies\": \"UnavailableOther\"}}");
+        var output = Run("--remote-config", config);
+        Assert.Contains("[StartupGate] Time-out", output);
+        Assert.Contains("[SceneManager] Loaded scene 'MainMenu'", output);
+    }
+}
