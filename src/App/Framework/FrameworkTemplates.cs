@@ -31,6 +31,7 @@ public static class FrameworkTemplates
         }),
         Template(MonetizationSetup.ObjectName, go => MonetizationSetup.Fill(go)),
         Template("PopupManager", go => PopupLook.FillManager(go)),
+        Template("RateNativo", go => go.AddComponent<RateNativo>()),
     };
 
     /// <summary>Registers every template under Folder, for scenes that load them with Resources.</summary>

@@ -1,0 +1,133 @@
+using Mindsprout.Platform.Review;
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Tests.Framework;
+
+public class RateNativoTests
+{
+    private const string StorePage = "https://store.example.invalid/apps/details?id=com.mindsprout.brain";
+
+    private sealed class Stage : IDisposable
+    {
+        public readonly EngineHost Host;
+        public readonly DesktopPlatform Platform = new(launchUrls: false);
+        public RateNativo Rate = null!;
+
+        public Stage(bool dialog = false, bool failRequest = false, bool failLaunch = false)
+        {
+            Host = EngineHost.CreateHeadless(platform: Platform);
+            var sim = ReviewSimulation.Current;
+            sim.ShowDialog = dialog;
+            sim.FailRequest = failRequest;
+            sim.FailLaunch = failLaunch;
+            Build.Scene(() => Rate = new GameObject("RateNativo").AddComponent<RateNativo>());
+            Host.Step();
+        }
+
+        public List<string> Calls => ReviewSimulation.Current.Calls;
+        public int StoreOpens => Platform.OpenedUrls.Count(u => u == StorePage);
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void AFlowWithoutDialogAsksForATokenLaunchesWithItAndOpensTheStorePageAQuarterSecondLater()
+    {
+        using var s = new Stage();
+        s.Rate.Rate();
+        Assert.True(s.Rate.androidRateRequested);
+        Assert.True(s.Host.RunUntil(() => s.Calls.Contains("launch"), 2f));
+        Assert.Equal(new[] { "request", "launch" }, s.Calls);
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 2f));
+        Assert.Equal(1, s.StoreOpens);
+        Assert.Single(s.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheLaunchWaitsAFrameAfterTheTokenArrives()
+    {
+        using var s = new Stage();
+        ReviewSimulation.Current.AnswerFrames = 1;
+        s.Rate.Rate();
+        int requestFrame = Time.frameCount;
+        Assert.True(s.Host.RunUntil(() => s.Calls.Contains("launch"), 2f));
+        // answered on the next frame, launched on the one after
+        Assert.True(Time.frameCount - requestFrame >= 2);
+    }
+
+    [Theory]
+    [InlineData(true, false, new[] { "request" })]
+    [InlineData(false, true, new[] { "request", "launch" })]
+    public void AnErrorAtEitherStepOpensTheStorePageAndANewRateStartsAgain(bool failRequest, bool failLaunch, string[] calls)
+    {
+        using var s = new Stage(failRequest: failRequest, failLaunch: failLaunch);
+        s.Rate.Rate();
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 2f));
+        Assert.Equal(calls, s.Calls);
+        Assert.Equal(1, s.StoreOpens);
+
+        s.Calls.Clear();
+        s.Rate.Rate();
+        Assert.True(s.Rate.androidRateRequested);
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 2f));
+        Assert.Equal(calls, s.Calls);
+        Assert.Equal(2, s.StoreOpens);
+    }
+
+    [Fact]
+    public void AShownDialogTakesTheFocusAndTheStorePageStaysShut()
+    {
+        using var s = new Stage(dialog: true);
+        s.Rate.Rate();
+        Assert.True(s.Host.RunUntil(() => s.Calls.Contains("dialog shown"), 2f));
+        Assert.False(s.Rate.abrirUrl);
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 3f));
+        Assert.Equal(new[] { "request", "launch", "dialog shown", "dialog closed" }, s.Calls);
+        s.Host.RunFor(1f);
+        Assert.Equal(0, s.StoreOpens);
+    }
+
+    [Fact]
+    public void AnyLossOfFocusDuringTheFlowKeepsTheStorePageShut()
+    {
+        using var s = new Stage();
+        s.Rate.Rate();
+        s.Host.Step();
+        s.Host.SendFocus(false);
+        s.Host.SendFocus(true);
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 2f));
+        Assert.Equal(0, s.StoreOpens);
+    }
+
+    [Fact]
+    public void ASecondRateWhileTheFirstRunsDoesNothing()
+    {
+        using var s = new Stage();
+        s.Rate.Rate();
+        s.Host.Step();
+        s.Rate.Rate();
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 2f));
+        Assert.Equal(new[] { "request", "launch" }, s.Calls);
+        Assert.Equal(1, s.StoreOpens);
+    }
+
+    [Fact]
+    public void TheRateAndLinkButtonsGoThroughTheFlowAndThePlatformOpener()
+    {
+        using var s = new Stage();
+        Sprout.UI.Button rate = null!, link = null!;
+        Build.Scene(() =>
+        {
+            var canvas = UI.UiKit.MakeCanvas();
+            rate = UI.UiKit.MakeButton("Rate", canvas.transform, new System.Numerics.Vector2(300, 300), new System.Numerics.Vector2(200, 200));
+            rate.gameObject.AddComponent<RateButton>();
+            link = UI.UiKit.MakeButton("Link", canvas.transform, new System.Numerics.Vector2(700, 300), new System.Numerics.Vector2(200, 200));
+            link.gameObject.AddComponent<LinkButton>().url = "https://studio.example.invalid/games";
+        });
+        UI.UiKit.Tap(s.Host, UI.UiKit.Center(link));
+        Assert.Equal("https://studio.example.invalid/games", s.Platform.OpenedUrls[^1]);
+        UI.UiKit.Tap(s.Host, UI.UiKit.Center(rate));
+        Assert.Equal("request", s.Calls[0]);
+    }
+}
