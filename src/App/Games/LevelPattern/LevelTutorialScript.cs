@@ -9,6 +9,12 @@ public class LevelTutorialScript : Behaviour
     public Image? Hand;
     public Sprite? HandUpSprite, HandDownSprite;
 
+    /// <summary>Every showing starts the hand's animation from its beginning.</summary>
+    protected override void Awake()
+    {
+        GetComponent<Animator>()?.Rebind();
+    }
+
     public void HandFingerUp()
     {
         if (Hand != null) Hand.sprite = HandUpSprite;

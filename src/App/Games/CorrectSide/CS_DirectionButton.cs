@@ -1,0 +1,18 @@
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Games.CorrectSide;
+
+/// <summary>One of the two big arrow buttons: sends the head of the queue to its machine.</summary>
+public sealed class CS_DirectionButton : Behaviour
+{
+    public CS_Side direction_;
+
+    /// <summary>Clicks always; acts only while the level is being played.</summary>
+    public void PressButton()
+    {
+        var m = CS_GameManager.Instance;
+        AudioManager.Instance?.PlaySound(m?.boton2, 1);
+        if (m != null && m.inGameStatus_ == CS_InGameStatus.Playing) m.PressDirectionButton(direction_);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Mindsprout.Games.LevelPattern;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Games.CorrectSide;
+
+/// <summary>
+/// CorrectSide: a queue of pictures of one family; the child sends the head to the left or the right machine
+/// before the clock runs out. Right answers squeeze juice, wrong ones flash the red frame and shake the camera.
+/// </summary>
+public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, CS_InGameStatus, CS_LevelLoader>
+{
+    /// <summary>The last stored level the past-the-table rule can build a playable level for.</summary>
+    public const int LastBuiltLevel = 61;
+
+    public string PP_CorrectSide = "PP_CorrectSide";
+
+    public AudioClip? failClip_, maquinariacLoop, pasarfrutaClip, zumoClip, boton2, tickTimeClip;
+    public Animator? cameraShake;
+    public Prefab? OkParticlesPrefab_;
+    public Transform? particlesContainer_;
+    public Animator? animatorMaquinaIzda, animatorMaquinaDcha;
+    public Image? juiceImageIzda, juiceImageDcha;
+    public Transform? leftGroupContainer_, rightGroupContainer_, itemContainer_;
+    public Prefab? groupItemPrefab_, itemPrefab_;
+    public List<CS_Item> itemList_ = new();
+    public List<float> positionsItem = new();
+    public CS_Item? usedItem_;
+    public float animationDuration_ = 1f, animationStartTime_;
+    public float yStart, yOccupation = 2.5f;
+    public CS_Familiy[] families_ = Array.Empty<CS_Familiy>();
+    public Image? frameRojo;
+    public float velFrameRojo = 2f;
+    public bool soundTime;
+
+    protected override string Prefix => "CS";
+    protected override string TutorialKey => PP_CorrectSide;
+
+    protected override void Awake()
+    {
+        musicLoop ??= maquinariacLoop;
+        base.Awake();
+    }
+
+    /// <summary>
+    /// Past the table the queue shortens by one picture a level and the time per picture grows. From level 62 on
+    /// that would leave no picture at all, so those levels play level 61's row.
+    /// </summary>
+    protected override CS_Level BuildLevelPastTable(int n) => PastTableRow(n);
+
+    /// <summary>The row built in code for a stored level at or beyond the table's end.</summary>
+    public static CS_Level PastTableRow(int n)
+    {
+        if (n > LastBuiltLevel)
+        {
+            Debug.Log($"[CS_GameManager] Stored level {n} is past the last built level; playing level {LastBuiltLevel}");
+            n = LastBuiltLevel;
+        }
+        float secs = MathF.Max((30 - n) * -0.05f + 0.8f, 0) + 0.5f;
+        return new CS_Level(LevelRecord.CodeFor(n), 4, 4, 62 - n, secs, LevelStatus.Unlocked, 0);
+    }
+
+    protected override float LevelTimeLimit(CS_Level level) => level.TimeLimit;
+    protected override int ElementCount => currentLevel_?.itemAmount_ ?? 0;
+
+    /// <summary>Lost with more wrong answers than a third of the pictures, or when the clock ran out.</summary>
+    protected override bool IsLevelWon() => IsWin(errors_, currentLevel_?.itemAmount_ ?? 0, elapsedShowTime_, levelTime_);
+
+    /// <summary>The end rule: wrong answers at most a third (whole division) of the pictures, within the time limit.</summary>
+    public static bool IsWin(int errors, int itemAmount, float elapsed, float limit) => errors <= itemAmount / 3 && elapsed < limit;
+
+    protected override void ResetEndEffects()
+    {
+        base.ResetEndEffects();
+        if (frameRojo != null) { frameRojo.color = new Color(1, 0, 0, 0); frameRojo.raycastTarget = false; }
+    }
+
+    // ---- the play field ----
+
+    protected override void BuildPlayField()
+    {
+        var level = currentLevel_!;
+        ClearChildren(itemContainer_);
+        ClearChildren(leftGroupContainer_);
+        ClearChildren(rightGroupContainer_);
+        itemList_.Clear();
+        positionsItem.Clear();
+        usedItem_ = null;
+        soundTime = false;
+        level.GenerateLevel(families_);
+        var family = level.family_!;
+        AddIcons(level.leftSpriteIndexes_, leftGroupContainer_, family);
+        AddIcons(level.rightSpriteIndexes_, rightGroupContainer_, family);
+        for (int i = 0; i < level.itemList_.Count; i++)
+        {
+            int kind = level.itemList_[i];
+            var go = itemPrefab_!.Instantiate(itemContainer_);
+            var item = go.GetComponent<CS_Item>()!;
+            var sprite = family.sprites_[kind];
+            if (item.renderer_ != null) item.renderer_.sprite = sprite;
+            if (item.spriteMask_ != null) item.spriteMask_.sprite = sprite;
+            item.index_ = kind;
+            item.side_ = level.GetSide(kind);
+            itemList_.Add(item);
+        }
+        for (int i = 0; i < itemList_.Count; i++)
+        {
+            var item = itemList_[i];
+            item.SetSlotOrder(i);
+            var p = item.transform.localPosition;
+            float y = yStart + i * yOccupation;
+            item.transform.localPosition = new Vector3(p.X, y, p.Z);
+            positionsItem.Add(y);
+        }
+        if (itemList_.Count > 0) itemList_[0].MakeBig();
+    }
+
+    private void AddIcons(List<int> kinds, Transform? container, CS_Familiy family)
+    {
+        foreach (int kind in kinds)
+        {
+            var go = groupItemPrefab_!.Instantiate(container);
+            var icon = go.GetComponent<CS_GroupItem>()!;
+            icon.index_ = kind;
+            icon.color_ = family.colorWaterfall_[kind];
+            var img = go.GetComponentInChildren<Image>();
+            if (img != null) img.sprite = family.spriteJuice_[kind];
+        }
+    }
+
+    private static void ClearChildren(Transform? parent)
+    {
+        if (parent == null) return;
+        for (int i = parent.childCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).gameObject;
+            // Detached at once so the new field's sibling positions start from 0 on this frame.
+            child.transform.SetParent(null);
+            Destroy(child);
+        }
+    }
+}

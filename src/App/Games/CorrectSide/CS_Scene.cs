@@ -1,0 +1,161 @@
+using System.Numerics;
+using Mindsprout.Games.LevelPattern;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Games.CorrectSide;
+
+/// <summary>Builds the "CorrectSide" scene: the juice factory, the queue, the two machines, the arrows and the tutorial.</summary>
+public static class CS_Scene
+{
+    public const string Name = "CorrectSide";
+
+    /// <summary>World height of the head of the queue (the other pictures rise behind it).</summary>
+    public const float QueueY = -2.3f;
+
+    public static readonly Color LeftColour = new(1f, 0.45f, 0.55f), RightColour = new(0.2f, 0.72f, 0.78f);
+
+    public static void Build()
+    {
+        LevelSceneKit.EnsureServices();
+        var cam = LevelSceneKit.MakeCamera(new Color(0.99f, 0.93f, 0.78f));
+        cam.gameObject.AddComponent<Animator>();
+        CS_Animations.AddShake(cam.GetComponent<Animator>()!);
+        BuildBackdrop();
+
+        var managerGo = new GameObject("CS_GameManager");
+        var m = managerGo.AddComponent<CS_GameManager>();
+        m.families_ = CS_FamilyCatalog.Create();
+        m.cameraShake = cam.GetComponent<Animator>();
+        m.maquinariacLoop = LevelSceneKit.Clip("Music/game_loop_2");
+        m.failClip_ = LevelSceneKit.Clip("Sfx/fail");
+        m.pasarfrutaClip = LevelSceneKit.Clip("Sfx/swipe");
+        m.zumoClip = LevelSceneKit.Clip("Sfx/juice");
+        m.boton2 = LevelSceneKit.Clip("Sfx/click");
+        m.tickTimeClip = LevelSceneKit.Clip("Sfx/tick");
+
+        var queue = new GameObject("Queue");
+        queue.transform.localPosition = new Vector3(0, QueueY, 0);
+        m.itemContainer_ = queue.transform;
+        m.yStart = 0;
+        m.itemPrefab_ = ItemTemplate(m.yStart);
+        var particles = new GameObject("Particles");
+        m.particlesContainer_ = particles.transform;
+        m.OkParticlesPrefab_ = OkParticles();
+        m.victoryEffect = VictoryConfetti();
+
+        var canvas = LevelSceneKit.MakeCanvas("GameCanvas", 0);
+        var game = LevelSceneKit.Fill(canvas, "Game");
+        m.Game = game.gameObject;
+        CS_SceneUi.BuildGame(game, m);
+
+        var tutorialCanvas = LevelSceneKit.MakeCanvas("TutorialCanvas", 10);
+        m.Tutorial = CS_SceneUi.BuildTutorial(tutorialCanvas, m);
+
+        var fadeCanvas = LevelSceneKit.MakeCanvas("FadeCanvas", 50);
+        m.FadeInOut = LevelSceneKit.Fade<CS_FadeFunctions>(fadeCanvas);
+        LevelHandOffScreens.Add();
+    }
+
+    private static void BuildBackdrop()
+    {
+        // Soft stripes on the factory wall, a floor, and the conveyor the queue rides on.
+        for (int i = 0; i < 6; i++)
+        {
+            var stripe = new GameObject("Stripe" + i);
+            stripe.transform.localPosition = new Vector3(-4.5f + i * 1.8f, 2, 0);
+            var s = stripe.AddComponent<ShapeRenderer>();
+            s.shape = ShapeKind.Rectangle;
+            s.size = new Vector2(0.9f, 20);
+            s.color = new Color(1f, 0.88f, 0.68f);
+            s.sortingOrder = -200;
+        }
+        var floor = new GameObject("Floor");
+        floor.transform.localPosition = new Vector3(0, -8.2f, 0);
+        var f = floor.AddComponent<ShapeRenderer>();
+        f.shape = ShapeKind.Rectangle;
+        f.size = new Vector2(11, 3.2f);
+        f.color = new Color(0.55f, 0.8f, 0.45f);
+        f.sortingOrder = -190;
+        var belt = new GameObject("Conveyor");
+        belt.transform.localPosition = new Vector3(0, 4.2f, 0);
+        var b = belt.AddComponent<ShapeRenderer>();
+        b.shape = ShapeKind.RoundedRectangle;
+        b.size = new Vector2(3.2f, 15);
+        b.cornerRadius = 0.6f;
+        b.color = new Color(0.72f, 0.62f, 0.9f, 0.55f);
+        b.sortingOrder = -180;
+    }
+
+    /// <summary>A queue picture: the picture, its outline, its glow, the fall animation and its destroy event.</summary>
+    private static Prefab ItemTemplate(float yStart) => new("Item", parent =>
+    {
+        var go = new GameObject("Item", parent);
+        go.transform.localScale = new Vector3(0.22f, 0.22f, 1);
+        var item = go.AddComponent<CS_Item>();
+        item.renderer_ = go.AddComponent<SpriteRenderer>();
+        var shadow = new GameObject("Shadow", go.transform);
+        shadow.transform.localPosition = new Vector3(0.35f, -0.45f, 0);
+        item.spriteMask_ = shadow.AddComponent<SpriteRenderer>();
+        item.spriteMask_.color = new Color(0.2f, 0.1f, 0.3f, 0.22f);
+        var glow = new GameObject("Brillo", go.transform);
+        var g = glow.AddComponent<ShapeRenderer>();
+        g.shape = ShapeKind.Circle;
+        g.size = new Vector2(13, 13);
+        g.color = new Color(1f, 0.95f, 0.45f, 0.55f);
+        g.sortingOrder = 20;
+        glow.SetActive(false);
+        item.brillo = glow;
+        go.AddComponent<CS_AnimationFunctions>();
+        var anim = go.AddComponent<Sprout.Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(CS_Animations.Fall(yStart));
+        return go;
+    });
+
+    private static Prefab OkParticles() => new("OkParticles", parent =>
+    {
+        var go = new GameObject("OkParticles", parent);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.loop = false;
+        ps.duration = 0.5f;
+        ps.rateOverTime = 0;
+        ps.AddBurst(0, 18);
+        ps.shape = ParticleShape.Circle;
+        ps.radius = 0.5f;
+        ps.startSpeed = new FloatRange(4, 8);
+        ps.startLifetime = new FloatRange(0.4f, 0.8f);
+        ps.startSize = new FloatRange(0.4f, 0.9f);
+        ps.startColor = new ColorRange(new Color(1f, 0.85f, 0.2f), new Color(1f, 1f, 0.7f));
+        ps.look = ParticleLook.Star;
+        ps.sizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0);
+        ps.sortingOrder = 150;
+        go.AddComponent<CS_ParticleDestroyer>().lifeTime_ = 1f;
+        return go;
+    });
+
+    private static GameObject VictoryConfetti()
+    {
+        var go = new GameObject("VictoryEffect");
+        go.transform.localPosition = new Vector3(0, 10, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.duration = 3;
+        ps.rateOverTime = 60;
+        ps.AddBurst(0, 80);
+        ps.shape = ParticleShape.Cone;
+        ps.direction = -90;
+        ps.angle = 60;
+        ps.radius = 5;
+        ps.startSpeed = new FloatRange(2, 6);
+        ps.startLifetime = new FloatRange(3, 5);
+        ps.startSize = new FloatRange(0.3f, 0.6f);
+        ps.startRotation = new FloatRange(0, 360);
+        ps.angularVelocity = new FloatRange(-180, 180);
+        ps.startColor = new ColorRange(new Color(1, 0.3f, 0.5f), new Color(0.3f, 0.7f, 1));
+        ps.gravityModifier = 0.3f;
+        ps.look = ParticleLook.Square;
+        ps.sortingOrder = 300;
+        go.SetActive(false);
+        return go;
+    }
+}

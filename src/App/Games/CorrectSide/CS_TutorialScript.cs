@@ -1,0 +1,6 @@
+using Mindsprout.Games.LevelPattern;
+
+namespace Mindsprout.Games.CorrectSide;
+
+/// <summary>The hand of CorrectSide's tutorial.</summary>
+public sealed class CS_TutorialScript : LevelTutorialScript { }

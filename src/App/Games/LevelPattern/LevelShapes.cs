@@ -1,0 +1,34 @@
+using Sprout;
+
+namespace Mindsprout.Games.LevelPattern;
+
+/// <summary>Simple white shapes (for tinting) drawn once: circle, square, triangle, star, heart, diamond, hexagon, moon.</summary>
+public static class LevelShapes
+{
+    public static readonly string[] Names = { "circle", "square", "triangle", "star", "heart", "diamond", "hexagon", "moon" };
+
+    private static readonly Func<float, float, bool>[] Inside =
+    {
+        (u, v) => u * u + v * v < 0.72f,
+        (u, v) => MathF.Abs(u) < 0.72f && MathF.Abs(v) < 0.72f,
+        (u, v) => v > -0.7f && v < 0.85f && MathF.Abs(u) < (0.85f - v) * 0.6f,
+        Star,
+        (u, v) => { float x = u * 1.25f, y = v * 1.25f + 0.2f; float a = x * x + y * y - 1; return a * a * a - x * x * y * y * y < 0; },
+        (u, v) => MathF.Abs(u) / 0.7f + MathF.Abs(v) / 0.92f < 1,
+        (u, v) => MathF.Max(MathF.Abs(u) * 0.866f + MathF.Abs(v) * 0.5f, MathF.Abs(v)) < 0.8f,
+        (u, v) => u * u + v * v < 0.72f && (u - 0.38f) * (u - 0.38f) + (v - 0.18f) * (v - 0.18f) > 0.45f,
+    };
+
+    public static int Count => Names.Length;
+
+    /// <summary>A new white sprite of shape i (128 px).</summary>
+    public static Sprite White(int i) => LevelSceneKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]);
+
+    private static bool Star(float u, float v)
+    {
+        float r = MathF.Sqrt(u * u + v * v);
+        float a = MathF.Atan2(u, v) / (MathF.PI * 2 / 5);
+        float f = MathF.Abs(a - MathF.Floor(a) - 0.5f) * 2; // 1 at the points, 0 between
+        return r < 0.4f + 0.5f * f * f;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Games.LevelPattern;
+
+/// <summary>Builds a tutorial's animated hand: it glides between points, pressing (finger down) at each one.</summary>
+public static class LevelTutorialHand
+{
+    /// <summary>
+    /// Adds the hand under a panel. It loops through the stops (canvas positions in the panel), resting and
+    /// pressing at each; the script on it swaps the up and down pictures on the animation's events.
+    /// </summary>
+    public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : LevelTutorialScript, new()
+    {
+        var rt = LevelSceneKit.Rect(panel, "Hand", new Vector2(0.5f, 0.5f), stops[0], new Vector2(size, size));
+        rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
+        var up = LevelSceneKit.Picture("Ui/hand_point_down");
+        var img = LevelSceneKit.Image(rt, up, Color.white);
+        img.raycastTarget = false;
+        var script = rt.gameObject.AddComponent<T>();
+        script.Hand = img;
+        script.HandUpSprite = up;
+        script.HandDownSprite = LevelSceneKit.Picture("Ui/hand_point") ?? up;
+
+        const float move = 0.8f, rest = 1.0f;
+        var clip = new AnimationClip("TutorialHand", loop: true);
+        var x = new AnimationCurve(CurveInterpolation.Smooth);
+        var y = new AnimationCurve(CurveInterpolation.Smooth);
+        var s = new AnimationCurve(CurveInterpolation.Smooth);
+        float t = 0;
+        for (int i = 0; i < stops.Length; i++)
+        {
+            var from = stops[i];
+            var to = stops[(i + 1) % stops.Length];
+            x.AddKey(t, from.X); y.AddKey(t, from.Y); s.AddKey(t, 1);
+            clip.AddEvent(t + 0.2f, nameof(LevelTutorialScript.HandFingerDown));
+            s.AddKey(t + 0.3f, 0.85f);
+            clip.AddEvent(t + 0.6f, nameof(LevelTutorialScript.HandFingerUp));
+            s.AddKey(t + 0.6f, 1);
+            x.AddKey(t + rest, from.X); y.AddKey(t + rest, from.Y);
+            t += rest + move;
+            x.AddKey(t, to.X); y.AddKey(t, to.Y); s.AddKey(t, 1);
+        }
+        clip.AddCurve("", "anchoredPosition.x", x);
+        clip.AddCurve("", "anchoredPosition.y", y);
+        clip.AddCurve("", "localScale.x", s);
+        clip.AddCurve("", "localScale.y", s);
+        clip.length = t;
+        var animator = rt.gameObject.AddComponent<Animator>();
+        animator.AddState("Loop", clip);
+        animator.defaultState = "Loop";
+        return script;
+    }
+}
