@@ -12,6 +12,7 @@ public static class AppScenes
         SceneManager.AddToBuild(Shell.Boot.BootScenes.SystemsScene, Shell.Boot.BootScenes.BuildSystems);
         SceneManager.AddToBuild(Shell.GameScenes.MainMenu, Shell.Menu.MainMenuScene.Build);
         // Each game registers its own scene under its name when it lands.
+        SceneManager.AddToBuild(Games.CorrectSide.CS_Scene.Name, Games.CorrectSide.CS_Scene.Build);
         SceneManager.AddToBuild("Demo", Demo.DemoScene.Build);
         SceneManager.AddToBuild("KitDemo", Demo.KitDemoScene.Build);
         SceneManager.AddToBuild("PopupDemo", Demo.PopupDemo.Build);

@@ -76,6 +76,7 @@ public sealed partial class CS_GameManager
             it.SetSlotOrder(i);
         }
         var used = usedItem_;
+        used.Leave();
         if (fail)
         {
             used.failed_ = true;
@@ -116,7 +117,7 @@ public sealed partial class CS_GameManager
             var it = itemList_[i];
             it.transform.localPosition = Vector3.Lerp(it.startPosition_, new Vector3(0, positionsItem[i], 0), t);
         }
-        if (itemList_.Count > 0) itemList_[0].MakeBig();
+        if (itemList_.Count > 0 && !itemList_[0].IsGrowing) itemList_[0].MakeBig();
         var used = usedItem_;
         if (used != null && !used.failed_)
         {

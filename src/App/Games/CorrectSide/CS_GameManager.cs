@@ -118,6 +118,9 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
 
     private void AddIcons(List<int> kinds, Transform? container, CS_Familiy family)
     {
+        // A lone icon fills its board; two to four share it.
+        var grid = container?.GetComponent<GridLayoutGroup>();
+        if (grid != null) grid.cellSize = kinds.Count <= 1 ? new Vector2(230, 230) : new Vector2(118, 118);
         foreach (int kind in kinds)
         {
             var go = groupItemPrefab_!.Instantiate(container);

@@ -23,6 +23,9 @@ public sealed class CS_Item : Behaviour
 
     private bool _growing;
 
+    /// <summary>Whether the head growth is running.</summary>
+    public bool IsGrowing => _growing;
+
     /// <summary>Marks the picture as the head and lets it grow to its head size.</summary>
     public void MakeBig()
     {
@@ -38,6 +41,13 @@ public sealed class CS_Item : Behaviour
     }
 
     protected override void OnDisable() => _growing = false;
+
+    /// <summary>An answered picture leaves the queue: no glow, drawn in front of everything in it.</summary>
+    public void Leave()
+    {
+        if (brillo != null) brillo.SetActive(false);
+        SetSlotOrder(-20);
+    }
 
     /// <summary>Sets the drawing orders of a queue slot (0 = head, in front).</summary>
     public void SetSlotOrder(int slot)

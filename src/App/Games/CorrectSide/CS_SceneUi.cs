@@ -67,10 +67,12 @@ public static class CS_SceneUi
         var board = LevelSceneKit.Rect(body, "Board", Mid, new Vector2(0, 30), new Vector2(270, 270));
         LevelSceneKit.Image(board, null, new Color(1, 1, 1, 0.95f), 36);
         var icons = LevelSceneKit.Fill(board, "Icons");
-        var grid = icons.gameObject.AddComponent<LevelGridLayout>();
+        var grid = icons.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(118, 118);
         grid.spacing = new Vector2(10, 10);
+        grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 2;
+        grid.childAlignment = TextAnchor.MiddleCenter;
         var spout = LevelSceneKit.Rect(body, "Spout", Bottom, new Vector2(0, -10), new Vector2(70, 50));
         LevelSceneKit.Image(spout, null, colour * 0.8f, 14);
         var drop = LevelSceneKit.Rect(root, "Drop", Mid, new Vector2(0, -130), new Vector2(26, 80));
@@ -144,10 +146,9 @@ public static class CS_SceneUi
         var r = LevelSceneKit.Rect(card, "RightArrow", Mid, new Vector2(220, -330), new Vector2(360, 220));
         LevelSceneKit.Image(r, null, CS_Scene.RightColour, 50).raycastTarget = false;
         LevelSceneKit.Image(LevelSceneKit.Rect(r, "Icon", Mid, Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_right"), Color.white).raycastTarget = false;
-        LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(120, -520));
-
         var play = LevelSceneKit.Rect(card, "PlayButton", Bottom, new Vector2(0, 130), new Vector2(420, 190));
         LevelSceneKit.Button(play, new Color(0.35f, 0.8f, 0.35f), LevelSceneKit.Picture("Ui/play"), m.CloseTutorial, 0.8f);
+        LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(60, -130));
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

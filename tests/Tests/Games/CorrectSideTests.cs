@@ -1,0 +1,171 @@
+using Mindsprout.Games.CorrectSide;
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+public class CorrectSideTests
+{
+    /// <summary>Opens the game's scene as the menu would, with a stored level and the tutorial already seen.</summary>
+    private static (EngineHost host, CS_GameManager m) Open(int storedLevel)
+    {
+        var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt("PP_CorrectSide", 1);
+        PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, storedLevel);
+        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
+        SceneManager.AddToBuild(CS_Scene.Name, CS_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+        host.LoadSceneNow(CS_Scene.Name);
+        host.RunFor(1.2f); // the fade opens the level
+        return (host, CS_GameManager.Instance!);
+    }
+
+    [Fact]
+    public void EveryShippedRowIsPlayable()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var rows = CS_LevelLoader.Parse(Resources.Load<TextAsset>("CS_Levels")!.text);
+        int smallest = int.MaxValue;
+        foreach (var f in CS_FamilyCatalog.Create())
+        {
+            Assert.True(f.Count >= 8, $"{f.family_} has {f.Count} pictures");
+            Assert.All(f.sprites_, s => Assert.NotNull(s));
+            Assert.All(f.spriteJuice_, s => Assert.NotNull(s));
+            Assert.Equal(f.Count, f.colorWaterfall_.Length);
+            smallest = Math.Min(smallest, f.Count);
+        }
+        Assert.True(rows.Count >= 30);
+        int kinds = 0;
+        foreach (var r in rows)
+        {
+            Assert.True(r.side_1_ >= 1 && r.side_2_ >= 1, $"level {r.code_}: each machine needs a kind");
+            Assert.True(r.side_1_ + r.side_2_ <= smallest, $"level {r.code_}: more kinds than the smallest family");
+            Assert.True(r.itemAmount_ >= 1, $"level {r.code_}: no pictures");
+            // Each answer slides for a second on the level's clock: leave time to think.
+            Assert.True(r.secsPerElement_ >= 1.5f, $"level {r.code_}: {r.secsPerElement_} s per picture");
+            Assert.True(r.side_1_ + r.side_2_ >= kinds, $"level {r.code_}: fewer kinds than the level before");
+            kinds = r.side_1_ + r.side_2_;
+        }
+        Assert.Equal(2, rows[0].side_1_ + rows[0].side_2_);
+        Assert.True(rows[0].secsPerElement_ >= 3.5f);
+    }
+
+    [Theory]
+    [InlineData(40, 22, 1.8f)]
+    [InlineData(10, 52, 0.5f)]   // stored 10 past a table of 10 rows
+    [InlineData(61, 1, 2.85f)]
+    [InlineData(62, 1, 2.85f)]   // from 62 on the formula has no pictures: level 61 is played
+    [InlineData(500, 1, 2.85f)]
+    public void RowsPastTheTableFollowTheRule(int stored, int pictures, float secs)
+    {
+        var row = CS_GameManager.PastTableRow(stored);
+        Assert.Equal(4, row.side_1_);
+        Assert.Equal(4, row.side_2_);
+        Assert.Equal(pictures, row.itemAmount_);
+        Assert.Equal(secs, row.secsPerElement_, 3);
+        Assert.Equal(Mindsprout.Games.LevelPattern.LevelStatus.Unlocked, row.status_);
+    }
+
+    [Fact]
+    public void AStoredLevelPastTheTableIsBuiltInCode()
+    {
+        var (host, m) = Open(40);
+        using (host)
+        {
+            Assert.Equal("40", m.currentLevel_!.code_);
+            Assert.Equal(22, m.itemList_.Count);
+            Assert.Equal(39.6f, m.levelTime_, 3);
+            Assert.Equal(4, m.leftGroupContainer_!.childCount);
+            Assert.Equal(4, m.rightGroupContainer_!.childCount);
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 12, true)]
+    [InlineData(5, 12, false)]
+    [InlineData(3, 10, true)]
+    [InlineData(4, 10, false)]
+    public void WrongAnswersUpToAThirdStillWin(int errors, int pictures, bool won) =>
+        Assert.Equal(won, CS_GameManager.IsWin(errors, pictures, 1f, 60f));
+
+    [Fact]
+    public void RunningOutOfTimeLoses() => Assert.False(CS_GameManager.IsWin(0, 12, 60f, 60f));
+
+    [Fact]
+    public void ARightAnswerOnTheThirdIconSqueezesJuice3()
+    {
+        var (host, m) = Open(40);
+        using (host)
+        {
+            var head = m.itemList_[0];
+            var icon = m.IconOf(head.index_, head.side_)!;
+            icon.transform.SetSiblingIndex(2);
+            var machine = head.side_ == CS_Side.LEFT ? m.animatorMaquinaIzda! : m.animatorMaquinaDcha!;
+            m.PressDirectionButton(head.side_);
+            host.Step(1 / 60f);
+            Assert.Equal("Juice3", machine.GetCurrentState().name);
+            Assert.Equal(1, m.hits_);
+            Assert.Equal(CS_InGameStatus.MovingList, m.inGameStatus_);
+        }
+    }
+
+    [Fact]
+    public void TheRedFrameIsGoneWithinAQuarterSecondWhileTheQueueSlides()
+    {
+        var (host, m) = Open(40);
+        using (host)
+        {
+            var head = m.itemList_[0];
+            m.PressDirectionButton(head.side_ == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT);
+            Assert.Equal(1f, m.frameRojo!.color.a);
+            Assert.True(m.frameRojo.raycastTarget);
+            host.RunFor(0.25f);
+            Assert.Equal(CS_InGameStatus.MovingList, m.inGameStatus_);
+            Assert.Equal(0f, m.frameRojo.color.a);
+            Assert.False(m.frameRojo.raycastTarget);
+            Assert.Equal(1, m.errors_);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstLevelCanBeWonAndLost(bool rightAnswers)
+    {
+        var (host, m) = Open(0);
+        using (host)
+        {
+            int n = m.itemList_.Count;
+            Assert.Equal(6, n);
+            for (int i = 0; i < n; i++)
+            {
+                Assert.True(host.RunUntil(() => m.inGameStatus_ != CS_InGameStatus.MovingList, 3f));
+                var head = m.itemList_[0];
+                var side = rightAnswers ? head.side_ : head.side_ == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
+                m.PressDirectionButton(side);
+            }
+            host.RunFor(1.5f);
+            Assert.Equal(CS_InGameStatus.EndAnimation, m.inGameStatus_);
+            Assert.Equal(rightAnswers ? 100 : 0, m.score_);
+            Assert.Equal(rightAnswers ? "100/100" : "0/100", m.scoreText_!.text);
+            Assert.True(VictoryController.Instance!.EndReported);
+            Assert.Equal(rightAnswers, VictoryController.Instance.isVictory);
+            Assert.Equal(rightAnswers, m.victoryEffect!.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void ButtonsOnlyClickOutsidePlay()
+    {
+        var (host, m) = Open(0);
+        using (host)
+        {
+            m.OpenTutorial();
+            Assert.Equal(CS_InGameStatus.TutorialOpened, m.inGameStatus_);
+            var button = GameObject.Find("GameCanvas/Game/LeftButton")!.GetComponent<CS_DirectionButton>()!;
+            button.PressButton();
+            Assert.Equal(0, m.hits_ + m.errors_);
+            Assert.Equal(6, m.itemList_.Count);
+        }
+    }
+}
