@@ -1,3 +1,4 @@
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Shell;
@@ -132,6 +133,6 @@ public sealed class BRV_GameManager : Behaviour
         if (!m_showInterstitial) return;
         m_showInterstitial = false;
         Debug.Log("[BRV_GameManager.BackToMenuInterstitial] Showing the interstitial a game left behind");
-        ShellAds.ShowInterstitial();
+        AdsManager.Instance?.ShowInterstitialAd();
     }
 }

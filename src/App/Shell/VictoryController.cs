@@ -104,7 +104,8 @@ public sealed class VictoryController : Behaviour
         manager = BRV_GameManager.Instance;
         if (manager != null)
         {
-            ShellAds.ShowInterstitial();
+            Debug.Log("[VictoryController.Victory] Next level: asking for an interstitial");
+            AdsManager.Instance?.ShowInterstitialAd();
             AudioManager.Instance?.PlaySound(manager.buttonClip, 1f);
         }
         ReloadScene();
@@ -125,7 +126,8 @@ public sealed class VictoryController : Behaviour
         manager = BRV_GameManager.Instance;
         if (manager != null)
         {
-            ShellAds.ShowInterstitial();
+            Debug.Log("[VictoryController.Defeat] Retry: asking for an interstitial");
+            AdsManager.Instance?.ShowInterstitialAd();
             manager.ReajusteLvl(true);
         }
         ReloadScene();

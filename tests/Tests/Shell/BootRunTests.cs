@@ -35,12 +35,14 @@ public sealed class BootRunTests : IDisposable
     }
 
     [Fact]
-    public void ServicesThatNeverPassStillLetTheMenuOpenAfterTheTimeOut()
+    public void AdsThatNeverStartStillLetTheMenuOpenThroughTheGatesTimeOut()
     {
-        var config = Path.Combine(_dir, "never.json");
-        File.WriteAllText(config, "{\"simulation\": {\"dependencies\": \"UnavailableOther\"}}");
-        var output = Run("--remote-config", config);
-        Assert.Contains("[StartupGate] Time-out", output);
+        var sim = Path.Combine(_dir, "never.json");
+        File.WriteAllText(sim, "{\"InitDelay\": 100000}");
+        var output = Run("--ads-sim", sim);
         Assert.Contains("[SceneManager] Loaded scene 'MainMenu'", output);
+        Assert.DoesNotContain("[AdsManager.Initialize]: PASS", output);
+        Assert.Equal(output.IndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal),
+            output.LastIndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal));
     }
 }

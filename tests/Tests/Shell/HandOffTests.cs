@@ -69,8 +69,10 @@ public class HandOffTests
         int loads = s.Loads;
         host.RunFor(5.75f, 0.25f);
         Assert.Equal(loads, s.Loads);
+        Assert.Equal(0, log.Count("[VictoryController.Victory] Next level: asking for an interstitial"));
         host.RunFor(0.25f, 0.25f); // t = 9
         Assert.Equal(loads + 1, s.Loads);
+        Assert.Equal(1, log.Count("[VictoryController.Victory] Next level: asking for an interstitial"));
         Assert.Equal("Game", SceneManager.GetActiveScene().name);
         Assert.Equal(5, BRV_GameManager.Instance!.LoadLvlNum());
     }
@@ -81,6 +83,7 @@ public class HandOffTests
         using var host = EngineHost.CreateHeadless();
         ShellFixture.Store(Game.WhackAMole, 9);
         var s = Open(host, Game.WhackAMole);
+        using var log = Debug.Capture();
         s.Victory.LoadDefeatInSeconds(0.5f);
         Assert.False(s.Victory.isVictory);
         Assert.Equal(1, ((HeadlessBackend)host.Backend).Recorder!.Count("defeat"));
@@ -93,8 +96,10 @@ public class HandOffTests
         host.RunFor(4.75f, 0.25f);
         Assert.Equal(loads, s.Loads);
         Assert.Equal(9, ShellFixture.Stored(Game.WhackAMole));
+        Assert.Equal(0, log.Count("[VictoryController.Defeat] Retry: asking for an interstitial"));
         host.RunFor(0.25f, 0.25f); // t = 5.5
         Assert.Equal(loads + 1, s.Loads);
+        Assert.Equal(1, log.Count("[VictoryController.Defeat] Retry: asking for an interstitial"));
         Assert.Equal(6, ShellFixture.Stored(Game.WhackAMole));
     }
 

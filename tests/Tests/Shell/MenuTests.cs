@@ -125,15 +125,14 @@ public class MenuTests
         using var host = EngineHost.CreateHeadless();
         PlayerPrefs.SetInt(AudioManager.PP_Audio, 0);
         AudioManager.Create();
-        var go = new GameObject("Settings");
-        var popup = new GameObject("Popup");
-        popup.SetActive(false);
-        var settings = go.AddComponent<SettingsController>();
+        var popup = PopupLook.CreatePopup<Popup>("Settings", null, new Vector2(400, 400), "settings", out _);
+        var settings = popup.gameObject.AddComponent<SettingsController>();
         settings._popup = popup;
         settings.audioOnButton = new GameObject("On");
         settings.audioOffButton = new GameObject("Off");
         host.Step();
         settings.Open();
+        Assert.True(settings.IsOpen);
         Assert.False(settings.audioOnButton.activeSelf);
         Assert.True(settings.audioOffButton.activeSelf);
         settings.AudioOnOFF();
@@ -179,5 +178,28 @@ public class MenuTests
         Assert.False(tour.gameObject.activeSelf);
         Assert.True(menuRoot.activeSelf);
         Assert.True(OnboardingController.HasBeenSeen());
+    }
+
+    [Fact]
+    public void TheMenuShowsEveryGameAndTheBackKeyOpensTheExitPanel()
+    {
+        using var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt(OnboardingController.PP_Seen, 1);
+        SceneManager.AddToBuild(GameScenes.MainMenu, MainMenuScene.Build);
+        var popups = new GameObject("PopupManager");
+        PopupLook.FillManager(popups);
+        ShellFixture.MakeManager();
+        host.LoadSceneNow(GameScenes.MainMenu);
+        host.Step();
+        var menu = MenuController.Instance!;
+        Assert.Equal(30, menu.menuButtonsContainer!.childCount);
+        foreach (Game g in Enum.GetValues<Game>()) Assert.True(menu.GetGameIndexInMenu(g) >= 0, g.ToString());
+        var exit = EngineObject.FindObjectOfType<ExitPanel>()!;
+        Assert.False(exit.popup!.isOpen);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+        host.Step();
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, KeyCode.Escape));
+        host.Step();
+        Assert.True(exit.popup.isOpen);
     }
 }

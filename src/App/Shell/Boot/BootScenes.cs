@@ -47,7 +47,7 @@ public static class BootScenes
 
         var loader = new GameObject("LoadSystems").AddComponent<LoadSystems>();
         loader.NextSceneName = GameScenes.MainMenu;
-        var gate = new GameObject("StartupGate").AddComponent<StartupGate>();
+        var gate = new GameObject("MonetizationSystemAwaiter").AddComponent<MonetizationSystemAwaiter>();
         gate.OnAllSystemsInitialized.AddListener(loader.LoadScene);
         gate.OnTimeOut.AddListener(loader.LoadScene);
     }

@@ -39,7 +39,7 @@ public sealed class LoadSystems : Behaviour
     public bool IsInitialized(NBX_SYSTEM system) => system switch
     {
         NBX_SYSTEM.FIREBASE_MANAGER => FirebaseManager.Instance != null && FirebaseManager.Instance.IsInitialized(),
-        NBX_SYSTEM.ADS_MANAGER => ShellAds.IsAdsManagerInitialized(),
+        NBX_SYSTEM.ADS_MANAGER => AdsManager.Instance != null && AdsManager.Instance.IsInitialized(),
         _ => false,
     };
 

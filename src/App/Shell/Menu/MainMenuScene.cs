@@ -36,7 +36,7 @@ public static class MainMenuScene
             }
         }
         SettingsPopup.Build(canvas.transform);
-        ExitPanelBuilder.Build(canvas.transform);
+        Nimbari.ExitPanel.Create();
         menu.onboarding = OnboardingBuilder.Build(canvas.transform, root);
     }
 

@@ -22,17 +22,9 @@ public sealed class MenuController : Singleton<MenuController>
     {
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.BackToMenuInterstitial();
-        ShellAds.DestroyBanner();
+        AdsManager.Instance?.DestroyBanner();
         AudioManager.Instance?.PlayMusic(MainMenuMusic, 1f);
         if (onboarding != null && !OnboardingController.HasBeenSeen()) onboarding.Show();
-    }
-
-    protected override void Update()
-    {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        if (onboarding != null && onboarding.gameObject.activeSelf) return; // the onboarding is finished by its own buttons
-        if (MenuHooks.CloseTopPanel()) return;
-        MenuHooks.OpenExitPanel();
     }
 
     /// <summary>Index of a game's button among all the container's children (hidden ones too), or −1.</summary>

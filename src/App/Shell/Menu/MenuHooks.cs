@@ -1,19 +1,13 @@
+using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Shell.Menu;
 
-/// <summary>
-/// Where the menu hands over to screens that live elsewhere: the parents' area and the exit panel.
-/// Each slot holds the menu's own simple version until the app's popups take it over.
-/// </summary>
+/// <summary>Where the menu hands over to screens that live elsewhere: the parents' area and the exit panel.</summary>
 public static class MenuHooks
 {
-    /// <summary>Opens the parents' area (behind its age gate, once that exists).</summary>
+    /// <summary>Opens the parents' area (behind its age gate); set by the parents' area when it is part of the app.</summary>
     public static Action? ParentsArea;
-    /// <summary>Opens the exit confirmation.</summary>
-    public static Action? ExitPanel;
-    /// <summary>Closes the topmost open panel and tells whether there was one.</summary>
-    public static Func<bool>? CloseTop;
 
     public static void OpenParentsArea()
     {
@@ -21,20 +15,10 @@ public static class MenuHooks
         Debug.Log("[MenuHooks.OpenParentsArea] The parents' area is not available in this build");
     }
 
+    /// <summary>Offers to leave the app (the back key does the same through the exit panel itself).</summary>
     public static void OpenExitPanel()
     {
-        if (ExitPanel != null) { ExitPanel(); return; }
-        var own = MenuExitPanel.Instance;
-        if (own != null) own.Open();
-    }
-
-    public static bool CloseTopPanel()
-    {
-        if (CloseTop != null) return CloseTop();
-        var settings = SettingsController.Instance;
-        if (settings != null && settings.IsOpen) { settings.Close(); return true; }
-        var exit = MenuExitPanel.Instance;
-        if (exit != null && exit.IsOpen) { exit.Close(); return true; }
-        return false;
+        var panel = EngineObject.FindObjectOfType<ExitPanel>();
+        if (panel != null) panel.Show();
     }
 }

@@ -10,29 +10,29 @@ public sealed class SettingsController : Behaviour
 
     public static SettingsController? Instance => _instance == null ? null : _instance;
 
-    /// <summary>The popup's visible root.</summary>
-    public GameObject? _popup;
+    public Popup? _popup;
     public GameObject? audioOnButton, audioOffButton;
 
-    public bool IsOpen => _popup != null && _popup.activeSelf;
+    public bool IsOpen => _popup != null && _popup.isOpen;
 
-    /// <summary>Raised each time the popup opens.</summary>
-    public event Action? OnOpen;
+    private Action? _onOpen;
 
     protected override void Awake() => _instance = this;
 
-    protected override void Start() => OnOpen += ShowAudioButtons;
-
-    public void Open()
+    protected override void Start()
     {
-        if (_popup != null) _popup.SetActive(true);
-        OnOpen?.Invoke();
+        _onOpen ??= ShowAudioButtons;
+        if (_popup != null) _popup.OnOpen += _onOpen;
     }
 
-    public void Close()
+    protected override void OnDestroy()
     {
-        if (_popup != null) _popup.SetActive(false);
+        if (_popup != null && _onOpen != null) _popup.OnOpen -= _onOpen;
     }
+
+    public void Open() => _popup?.Open();
+
+    public void Close() => _popup?.Close();
 
     /// <summary>Both sound buttons: flips the sound switch and shows the other button.</summary>
     public void AudioOnOFF()

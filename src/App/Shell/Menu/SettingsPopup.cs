@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Shell.Ui;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -10,11 +11,10 @@ public static class SettingsPopup
 {
     public static SettingsController Build(Transform canvasRoot)
     {
-        var layer = ShellUi.MakeCanvas("SettingsCanvas", 10, canvasRoot);
-        var controller = layer.gameObject.AddComponent<SettingsController>();
-        var popup = ShellUi.Panel("SettingsPopup", layer.transform, Vector2.Zero, null, new Color(0.1f, 0.12f, 0.25f, 0.55f));
-        controller._popup = popup.gameObject;
-        var t = ShellUi.Panel("Window", popup.transform, new Vector2(0, 40), new Vector2(860, 980), Color.white, 60).transform;
+        var popup = PopupLook.CreatePopup<Popup>("SettingsPopup", null, new Vector2(860, 980), "settings", out var card);
+        var controller = popup.gameObject.AddComponent<SettingsController>();
+        controller._popup = popup;
+        var t = card;
         Titled(t, "Title", "SETTINGS", "Settings", new Vector2(0, 390), 72);
 
         Titled(t, "SoundLabel", "SOUND", "Sound", new Vector2(0, 250), 48);
@@ -34,7 +34,7 @@ public static class SettingsPopup
         Titled(tour.transform, "Caption", "ONBOARD_SHOW", "Show the tour again", Vector2.Zero, 40);
         var close = ShellUi.Button("Close", t, new Vector2(0, -400), new Vector2(400, 110), new Color(1f, 0.45f, 0.5f), "", 44, Color.white, controller.Close);
         Titled(close.transform, "Caption", "CLOSE", "Close", Vector2.Zero, 44, Color.white);
-        popup.gameObject.SetActive(false);
+        _ = canvasRoot;
         return controller;
     }
 
