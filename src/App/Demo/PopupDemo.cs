@@ -3,7 +3,7 @@ using Sprout;
 
 namespace Mindsprout.Demo;
 
-/// <summary>A small scene that shows the app's popups: the exit panel opens on the first frame.</summary>
+/// <summary>A small scene that shows the app's popups: --popup exit|age|parents picks the one open on the first frame.</summary>
 public static class PopupDemo
 {
     public static void Build()
@@ -23,7 +23,9 @@ public static class PopupDemo
         t.size = 1.3f;
         t.color = new Color(0.15f, 0.2f, 0.45f);
 
-        var exit = ExitPanel.Create();
-        new GameObject("PopupDemoDriver").AddComponent<PopupDemoDriver>().exit = exit;
+        var driver = new GameObject("PopupDemoDriver").AddComponent<PopupDemoDriver>();
+        driver.exit = ExitPanel.Create();
+        driver.parents = ParentalArea.AddTo();
+        driver.show = EngineHost.Current?.Options.Get(PopupDemoDriver.Option) ?? "exit";
     }
 }

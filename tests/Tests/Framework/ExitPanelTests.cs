@@ -84,7 +84,7 @@ public class ExitPanelTests
             panel.Show();
             s.Host.RunFor(0.5f);
             var b = panel.popup!.transform.Find("Card/" + button)!;
-            UI.UiKit.Tap(s.Host, UI.UiKit.Center(b));
+            PopupTaps.Tap(s.Host, b);
             Assert.False(panel.popup.isOpen);
             Assert.False(s.Host.QuitRequested);
         }
@@ -98,7 +98,7 @@ public class ExitPanelTests
         {
             panel.Show();
             s.Host.RunFor(0.5f);
-            UI.UiKit.Tap(s.Host, UI.UiKit.Center(panel.popup!.transform.Find("Card/ExitButton")!));
+            PopupTaps.Tap(s.Host, panel.popup!.transform.Find("Card/ExitButton")!);
             Assert.True(s.Host.QuitRequested);
         }
     }

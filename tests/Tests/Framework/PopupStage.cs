@@ -63,3 +63,16 @@ public sealed class PopupStage : IDisposable
 
     public void Dispose() => Services.Dispose();
 }
+
+/// <summary>Taps on UI objects whose root is not a UI object (popups inside their panel's object).</summary>
+internal static class PopupTaps
+{
+    public static Vector2 Center(Transform t)
+    {
+        var canvas = t.GetComponentInParent<Canvas>()!;
+        LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)canvas.rootCanvas.transform);
+        return ((RectTransform)t).ScreenCenter;
+    }
+
+    public static void Tap(EngineHost host, Transform t) => UiKit.Tap(host, Center(t));
+}

@@ -20,7 +20,7 @@ public sealed class ExitPanel : Behaviour
     {
         var prefab = new Prefab("ExitPanel", p =>
         {
-            var go = new GameObject("ExitPanel", p, ui: true);
+            var go = new GameObject("ExitPanel", p);
             var popup = PopupLook.CreatePopup("ExitPopup", go.transform, new Vector2(880, 640), "exit", out var card);
             PopupLook.AddText(card, "Question", "EXIT_QUESTION", new Vector2(0, 150), new Vector2(760, 200), 72, true, PopupLook.Ink);
             var stay = PopupLook.AddButton(card, "ContinueButton", "CONTINUE", new Vector2(0, -40), new Vector2(620, 150), PopupLook.Green);

@@ -1,0 +1,24 @@
+using Sprout;
+using Sprout.UI;
+
+namespace Nimbari;
+
+/// <summary>Puts the parents' area into a scene: the age check, the parents' panel behind it, and the button that leads there.</summary>
+public static class ParentalArea
+{
+    /// <summary>Builds the age check (unless the scene has one) and the parents' panel.</summary>
+    public static ParentalPanel AddTo(Transform? parent = null)
+    {
+        if (AgeVerification.Instance == null) AgeVerification.Create(parent);
+        return ParentalPanel.Create(parent);
+    }
+
+    /// <summary>Makes a button open the age check and, once passed, the parents' panel.</summary>
+    public static AgeVerificationButton WireButton(Button parentsButton, ParentalPanel panel)
+    {
+        var gate = parentsButton.gameObject.AddComponent<AgeVerificationButton>();
+        gate.button = parentsButton;
+        gate.onClickAfterAgeVerification.AddListener(panel.Open);
+        return gate;
+    }
+}

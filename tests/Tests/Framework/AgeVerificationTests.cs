@@ -1,0 +1,124 @@
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Tests.Framework;
+
+public class AgeVerificationTests
+{
+    private sealed class Stage : IDisposable
+    {
+        public readonly EngineHost Host;
+        public PopupManager Manager = null!;
+        public AgeVerification Gate = null!;
+        public ParentalPanel Panel = null!;
+        public AgeVerificationButton Button = null!;
+        public int Hooks;
+
+        public Stage()
+        {
+            Host = EngineHost.CreateHeadless(clock: new ManualClock(new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc)));
+            Localization.Create();
+            Build.Scene(() =>
+            {
+                Manager = PopupLook.FillManager(new GameObject("PopupManager"));
+                Panel = ParentalArea.AddTo();
+                var canvas = UI.UiKit.MakeCanvas();
+                var b = UI.UiKit.MakeButton("ParentsButton", canvas.transform, new System.Numerics.Vector2(540, 200), new System.Numerics.Vector2(300, 150));
+                Button = ParentalArea.WireButton(b, Panel);
+                Button.onClickAfterAgeVerification.AddListener(() => Hooks++);
+            });
+            Gate = AgeVerification.Instance!;
+            Host.Step();
+        }
+
+        public void Type(string digits)
+        {
+            foreach (var c in digits) Gate.TypeDigit(c - '0');
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("2008", false)] // 17
+    [InlineData("2007", true)]  // 18
+    [InlineData("1905", true)]  // 120
+    [InlineData("1904", false)] // 121
+    [InlineData("0000", false)]
+    [InlineData("9999", false)]
+    public void AYearOfBirthPassesWhenTheAgeIs18To120(string year, bool passes)
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        Assert.True(s.Gate.popup!.isOpen);
+        s.Type(year);
+        Assert.Equal(passes ? 1 : 0, s.Hooks);
+        Assert.Equal(!passes, s.Gate.popup.isOpen);
+        Assert.Equal(passes, s.Panel.popup!.isOpen);
+        if (!passes)
+        {
+            Assert.Equal("", s.Gate.entry);
+            s.Host.Step();
+            Assert.True(s.Gate.shakeAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Shake"));
+        }
+    }
+
+    [Fact]
+    public void OneToThreeDigitsWaitForMore()
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        s.Type("198");
+        Assert.Equal("198", s.Gate.entry);
+        Assert.True(s.Gate.popup!.isOpen);
+        s.Host.Step();
+        Assert.True(s.Gate.shakeAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Still"));
+        s.Type("0");
+        Assert.Equal(1, s.Hooks);
+    }
+
+    [Fact]
+    public void TheKeypadTypesItsDigitsAndOpeningClearsTheEntry()
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        s.Host.RunFor(0.5f);
+        PopupTaps.Tap(s.Host, s.Gate.num_buttons[1].transform);
+        PopupTaps.Tap(s.Host, s.Gate.num_buttons[9].transform);
+        Assert.Equal("19", s.Gate.entry);
+        s.Gate.popup!.Close();
+        s.Gate.popup.Open();
+        Assert.Equal("", s.Gate.entry);
+    }
+
+    [Fact]
+    public void LeavingTheCheckUnfinishedAndTappingAgainRunsTheHooksTwiceOnAPass()
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        s.Gate.popup!.Close(); // closed without passing: no hooks
+        Assert.Equal(0, s.Hooks);
+        s.Button.OnClick();
+        s.Type("1980");
+        Assert.Equal(2, s.Hooks);
+        // both subscriptions were used up
+        s.Panel.Close();
+        s.Button.OnClick();
+        s.Type("1980");
+        Assert.Equal(3, s.Hooks);
+    }
+
+    [Fact]
+    public void ALanguageChangeResizesTheOpenPanelASecondLater()
+    {
+        using var s = new Stage();
+        s.Panel.Open();
+        int opened = s.Panel.contentSizeRefreshes;
+        Assert.True(opened >= 1);
+        Localization.Instance!.SetLanguage(SystemLanguage.German);
+        s.Host.RunFor(0.9f);
+        Assert.Equal(opened, s.Panel.contentSizeRefreshes);
+        s.Host.RunFor(0.2f);
+        Assert.Equal(opened + 1, s.Panel.contentSizeRefreshes);
+    }
+}
