@@ -16,6 +16,8 @@ public sealed class EngineHost : IDisposable
 {
     private static EngineHost? _current;
     private readonly List<IFrameSystem> _systems = new();
+    // Rebuilt on change only, so adding or removing one while they run is safe and the frame allocates nothing.
+    private IInputInterceptor[] _interceptors = Array.Empty<IInputInterceptor>();
     private double _lastNow;
     private bool _firstFrame = true;
     private double _fixedAccumulator;
@@ -117,6 +119,36 @@ public sealed class EngineHost : IDisposable
         return null;
     }
 
+    /// <summary>Lets a modal layer see each frame's input before the behaviours; highest priority first, equal ones in the order added.</summary>
+    public void AddInputInterceptor(IInputInterceptor interceptor)
+    {
+        ArgumentNullException.ThrowIfNull(interceptor);
+        if (Array.IndexOf(_interceptors, interceptor) >= 0) return;
+        var list = new List<IInputInterceptor>(_interceptors);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].InputPriority < interceptor.InputPriority) at--;
+        list.Insert(at, interceptor);
+        _interceptors = list.ToArray();
+    }
+
+    public void RemoveInputInterceptor(IInputInterceptor interceptor)
+    {
+        if (Array.IndexOf(_interceptors, interceptor) < 0) return;
+        var list = new List<IInputInterceptor>(_interceptors);
+        list.Remove(interceptor);
+        _interceptors = list.ToArray();
+    }
+
+    private void RunInputInterceptors()
+    {
+        var all = _interceptors;
+        for (int i = 0; i < all.Length; i++)
+        {
+            try { all[i].InterceptInput(InputState); }
+            catch (Exception e) { Debug.LogException(e, all[i].GetType().Name); }
+        }
+    }
+
     /// <summary>Adds a screen overlay (a UI canvas) drawn after the cameras.</summary>
     public void AddOverlay(IOverlayRenderer o) => Pipeline.AddOverlay(o);
     public void RemoveOverlay(IOverlayRenderer o) => Pipeline.RemoveOverlay(o);
@@ -157,6 +189,7 @@ public sealed class EngineHost : IDisposable
         Backend.PollEvents(InputState);
         InputState.BeginFrame(Time.frameCount);
         if (InputState.HadActivity) Graphics.MarkDirty();
+        RunInputInterceptors();
         WindowEvents();
 
         Scenes.TickAsync();
@@ -361,6 +394,7 @@ public sealed class EngineHost : IDisposable
         try { World.DestroyAll(); } catch (Exception e) { Debug.LogException(e, "Shutdown"); }
         Scheduler.StopEverything();
         Pipeline.Clear();
+        _interceptors = Array.Empty<IInputInterceptor>();
         try { Backend.Dispose(); } catch (Exception e) { Debug.LogException(e, "Closing the window"); }
         Debug.SetLogFile(null);
         if (ReferenceEquals(_current, this)) _current = null;

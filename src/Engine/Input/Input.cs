@@ -24,6 +24,9 @@ public static class Input
     public static bool GetKeyUp(KeyCode k) => S.GetKeyUp(k);
     public static bool anyKeyDown => S.AnyKeyDown;
 
+    /// <summary>Takes this frame's press of the key (see <see cref="InputState.UseKeyDown"/>); true when there was one.</summary>
+    public static bool UseKeyDown(KeyCode k) => S.UseKeyDown(k);
+
     public static bool GetMouseButton(int button) => button == 0 ? S.GetKey(KeyCode.Mouse0) : S.GetKey(KeyCode.Mouse0 + button);
     public static bool GetMouseButtonDown(int button) => S.GetKeyDown(KeyCode.Mouse0 + button);
     public static bool GetMouseButtonUp(int button) => S.GetKeyUp(KeyCode.Mouse0 + button);

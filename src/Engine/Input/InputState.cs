@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly bool[] _held = new bool[(int)KeyCode.Count];
     private readonly int[] _downFrame = new int[(int)KeyCode.Count];
     private readonly int[] _upFrame = new int[(int)KeyCode.Count];
+    private readonly int[] _usedFrame = new int[(int)KeyCode.Count];
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<InputEvent> _frameEvents = new();
 
@@ -20,6 +21,7 @@ public sealed class InputState
     {
         Array.Fill(_downFrame, -1);
         Array.Fill(_upFrame, -1);
+        Array.Fill(_usedFrame, -1);
     }
 
     /// <summary>Pointer position in screen units (origin bottom-left).</summary>
@@ -85,14 +87,31 @@ public sealed class InputState
     }
 
     public bool GetKey(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _held[(int)k];
-    public bool GetKeyDown(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame;
+    public bool GetKeyDown(KeyCode k) =>
+        k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame && _usedFrame[(int)k] != CurrentFrame;
+
+    /// <summary>
+    /// Takes this frame's press of the key: GetKeyDown answers false for the rest of the frame, so a modal layer
+    /// that handled the back key keeps the screen under it from handling it too. Returns whether there was a press.
+    /// </summary>
+    public bool UseKeyDown(KeyCode k)
+    {
+        if (!GetKeyDown(k)) return false;
+        _usedFrame[(int)k] = CurrentFrame;
+        return true;
+    }
+
+    /// <summary>True when the key went down this frame and something took it with UseKeyDown.</summary>
+    public bool WasKeyDownUsed(KeyCode k) =>
+        k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame && _usedFrame[(int)k] == CurrentFrame;
     public bool GetKeyUp(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _upFrame[(int)k] == CurrentFrame;
 
     public bool AnyKeyDown
     {
         get
         {
-            for (int i = 1; i < _downFrame.Length; i++) if (_downFrame[i] == CurrentFrame) return true;
+            for (int i = 1; i < _downFrame.Length; i++)
+                if (_downFrame[i] == CurrentFrame && _usedFrame[i] != CurrentFrame) return true;
             return false;
         }
     }

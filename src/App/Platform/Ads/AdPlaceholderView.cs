@@ -7,7 +7,7 @@ namespace Mindsprout.Platform.Ads;
 /// Draws the simulated ads as placeholders made by this app: the banner as a strip at the screen edge, a
 /// full-screen ad as a card over everything that takes every tap and offers a close button after a few seconds.
 /// </summary>
-public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTarget, IPointerClickHandler
+public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTarget, IPointerClickHandler, IInputInterceptor
 {
     private const string Title = "Ad placeholder";
     private const string Note = "Made by Mindsprout - not a real ad";
@@ -66,6 +66,7 @@ public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTar
         if (host == null) return;
         host.AddOverlay(this);
         host.Events.Register(this);
+        host.AddInputInterceptor(this);
     }
 
     protected override void OnDisable()
@@ -74,6 +75,7 @@ public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTar
         if (host == null) return;
         host.RemoveOverlay(this);
         host.Events.Unregister(this);
+        host.RemoveInputInterceptor(this);
     }
 
     protected override void Update()
@@ -81,7 +83,6 @@ public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTar
         if (!_card) return;
         double elapsed = Elapsed;
         if (_autoClose > 0 && elapsed >= _autoClose) { Simulator?.CloseFullScreenAd(); return; }
-        if (elapsed >= _closeDelay && Input.GetKeyDown(KeyCode.Escape)) { Simulator?.CloseFullScreenAd(); return; }
         int second = (int)elapsed;
         if (second != _shownSecond) { _shownSecond = second; Graphics.MarkDirty(); }
     }
@@ -149,6 +150,19 @@ public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTar
     }
 
     // ---- input ----
+
+    public int InputPriority => int.MaxValue;
+
+    /// <summary>
+    /// The card covers everything, so the back key and presses are its own: the back key closes it once the close
+    /// button is offered, and neither reaches the game or menu underneath in the same frame (nor before that).
+    /// </summary>
+    public void InterceptInput(InputState input)
+    {
+        if (!_card) return;
+        input.UseKeyDown(KeyCode.Mouse0);
+        if (input.UseKeyDown(KeyCode.Escape) && CloseAvailable) Simulator?.CloseFullScreenAd();
+    }
 
     public long RaycastPriority => long.MaxValue;
     public bool IsWorldTarget => false;
