@@ -52,7 +52,9 @@ public sealed class EngineHost : IDisposable
     internal RenderPipeline Pipeline { get; } = new();
     public int ScreenWidth => Options.ScreenWidth;
     public int ScreenHeight => Options.ScreenHeight;
-    public bool QuitRequested { get; private set; }
+    // Set from the signal handlers' thread too.
+    private volatile bool _quitRequested;
+    public bool QuitRequested { get => _quitRequested; private set => _quitRequested = value; }
     public int ExitCode { get; set; }
     /// <summary>Frames that were drawn (a still screen is not redrawn).</summary>
     public int FramesDrawn { get; private set; }
@@ -348,6 +350,9 @@ public sealed class EngineHost : IDisposable
         Scenes.LoadNow(def);
     }
 
+    /// <summary>Logged once the loop runs and SIGTERM/SIGINT end it cleanly.</summary>
+    public const string RunningMessage = "[EngineHost] Loop running";
+
     /// <summary>Runs the loop until quit, the window closes or the --seconds limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -355,6 +360,9 @@ public sealed class EngineHost : IDisposable
             System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; MainThread.Post(() => Quit(0)); QuitRequested = true; });
         using var intr = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGINT, ctx => { ctx.Cancel = true; QuitRequested = true; });
+        // From here on a SIGTERM or Ctrl+C ends the loop cleanly (preferences saved, exit code 0); before this line
+        // the runtime's default still applies, so whoever sends the signal can wait for it.
+        Debug.Log(RunningMessage);
         bool fast = Options.Headless && Options.Fast;
         const double frame = 1.0 / 60.0;
         while (!QuitRequested)

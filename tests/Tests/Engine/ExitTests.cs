@@ -28,9 +28,10 @@ public sealed class ExitTests : IDisposable
     public void SigtermEndsTheAppCleanlyWithZero()
     {
         using var app = new AppProcess(new[] { "--headless", "--seconds", "60", "--prefs-dir", _dir });
-        Assert.True(app.WaitForOutput("Loaded scene", TimeSpan.FromSeconds(30)), app.Output);
+        // Only once the loop says it runs is the signal handler in place; earlier the runtime's default ends with 143.
+        Assert.True(app.WaitForOutput(EngineHost.RunningMessage, TimeSpan.FromSeconds(60)), app.Output);
         Assert.Equal(0, kill(app.Id, SIGTERM));
-        var code = app.WaitForExit(TimeSpan.FromSeconds(20));
+        var code = app.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
     }
 
