@@ -61,7 +61,12 @@ public sealed class EngineOptions
             string? v = inlineValue;
             if (v == null)
             {
-                if (i + 1 >= list.Count) { o.Errors.Add($"{a} needs a value"); continue; }
+                // "--seconds --prefs-dir x": the next word is an option of its own, not this one's value.
+                if (i + 1 >= list.Count || list[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    o.Errors.Add($"{a} needs a value");
+                    continue;
+                }
                 v = list[++i];
             }
             switch (a)

@@ -106,6 +106,21 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>
+    /// An int entry; a number beyond an int (edited by hand, or written by another build) is clamped with a
+    /// warning rather than cut to its low bits or costing the rest of the file.
+    /// </summary>
+    private static int ReadInt(string key, JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw new FormatException($"entry {key} is not a number");
+        if (e.TryGetInt32(out var exact)) return exact;
+        double d = e.TryGetInt64(out var l) ? l : e.GetDouble();
+        if (double.IsNaN(d)) throw new FormatException($"entry {key} is not a number");
+        int clamped = d >= int.MaxValue ? int.MaxValue : d <= int.MinValue ? int.MinValue : (int)d;
+        Debug.LogWarning($"[PlayerPrefs] '{key}' holds {e.GetRawText()}, which is not an int; read it as {clamped}.");
+        return clamped;
+    }
+
     private void Load(string path)
     {
         // A temporary file left by a crash mid-save is never the real data.
@@ -120,7 +135,7 @@ public sealed class PrefsStore
             {
                 var e = p.Value;
                 if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"entry {p.Name} is not an object");
-                if (e.TryGetProperty("int", out var i)) _values[p.Name] = new Value(Kind.Int, i.GetInt64(), 0, null);
+                if (e.TryGetProperty("int", out var i)) _values[p.Name] = new Value(Kind.Int, ReadInt(p.Name, i), 0, null);
                 else if (e.TryGetProperty("float", out var f))
                     _values[p.Name] = new Value(Kind.Float, 0, double.Parse(f.GetString() ?? "0", CultureInfo.InvariantCulture), null);
                 else if (e.TryGetProperty("string", out var s)) _values[p.Name] = new Value(Kind.String, 0, 0, s.GetString() ?? "");

@@ -45,6 +45,30 @@ public class CommandLineTests
         Assert.Equal(new[] { error }, o.Errors);
     }
 
+    [Theory]
+    [InlineData("--seconds --prefs-dir /tmp/x", "--seconds needs a value")]
+    [InlineData("--scene --headless", "--scene needs a value")]
+    [InlineData("--remote-config --fast", "--remote-config needs a value")]
+    public void AnOptionIsNeverTakenAsTheValueOfTheOneBeforeIt(string args, string error)
+    {
+        var o = EngineOptions.Parse(args.Split(' '));
+        Assert.Equal(new[] { error }, o.Errors);
+        Assert.Null(o.Seconds);
+        Assert.Null(o.StartScene);
+        Assert.Null(o.Get("--remote-config"));
+        // The following option is still read as itself.
+        Assert.True(o.PrefsDir == "/tmp/x" || o.Headless || o.Fast);
+    }
+
+    [Fact]
+    public void ANegativeNumberOrAnInlineValueIsStillAValue()
+    {
+        var o = EngineOptions.Parse(new[] { "--offset", "-3", "--scene=--odd" });
+        Assert.Empty(o.Errors);
+        Assert.Equal("-3", o.Get("--offset"));
+        Assert.Equal("--odd", o.StartScene);
+    }
+
     [Fact]
     public void ThePreferencesFolderComesFromTheOptionThenTheEnvironmentThenXdg()
     {

@@ -110,6 +110,25 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, new PrefsStore(File_).GetInt("fresh"));
     }
 
+    [Theory]
+    [InlineData("2147483648", int.MaxValue)]
+    [InlineData("99999999999", int.MaxValue)]
+    [InlineData("-99999999999", int.MinValue)]
+    [InlineData("1e30", int.MaxValue)]
+    [InlineData("123456789012345678901234567890", int.MaxValue)]
+    public void AnIntTooLargeIsClampedWithAWarningAndTheRestIsKept(string number, int expected)
+    {
+        File.WriteAllText(File_, $"{{\"coins\": {{\"int\": {number}}}, \"level\": {{\"int\": 7}}, \"name\": {{\"string\": \"Ana\"}}}}");
+        using var capture = Debug.Capture();
+        var s = new PrefsStore(File_);
+        Assert.Equal(expected, s.GetInt("coins"));
+        Assert.Equal(7, s.GetInt("level"));
+        Assert.Equal("Ana", s.GetString("name"));
+        Assert.True(File.Exists(File_));
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("'coins'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALeftoverTemporaryFileIsIgnored()
     {
