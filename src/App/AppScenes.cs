@@ -13,6 +13,7 @@ public static class AppScenes
         SceneManager.AddToBuild(Shell.GameScenes.MainMenu, Shell.Menu.MainMenuScene.Build);
         // Each game registers its own scene under its name when it lands.
         SceneManager.AddToBuild(Games.CorrectSide.CS_Scene.Name, Games.CorrectSide.CS_Scene.Build);
+        SceneManager.AddToBuild(Games.FindIntruder.FI_Scene.Name, Games.FindIntruder.FI_Scene.Build);
         SceneManager.AddToBuild("Demo", Demo.DemoScene.Build);
         SceneManager.AddToBuild("KitDemo", Demo.KitDemoScene.Build);
         SceneManager.AddToBuild("PopupDemo", Demo.PopupDemo.Build);

@@ -166,7 +166,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         SetActive(Tutorial, true);
     }
 
-    public void PressCloseTutorialButton()
+    public virtual void PressCloseTutorialButton()
     {
         if (activeLayer_ != LevelLayer.Tutorial) return;
         SetActive(Tutorial, false);

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Mindsprout.Games.LevelPattern;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Games.FindIntruder;
+
+/// <summary>Builds the "FindTheIntruder" scene: the panel of figures, the dog, the top bar and the tutorial.</summary>
+public static class FI_Scene
+{
+    public const string Name = "FindTheIntruder";
+
+    private static readonly Vector2 Mid = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+    private static readonly Color Ink = new(0.2f, 0.2f, 0.45f);
+
+    /// <summary>The figures' colours: six that small children name easily.</summary>
+    public static readonly Color[] Palette =
+    {
+        new(0.93f, 0.2f, 0.22f), new(1f, 0.55f, 0.1f), new(1f, 0.84f, 0.1f),
+        new(0.2f, 0.72f, 0.3f), new(0.2f, 0.48f, 0.95f), new(0.6f, 0.3f, 0.85f),
+    };
+
+    public static void Build()
+    {
+        LevelSceneKit.EnsureServices();
+        LevelSceneKit.MakeCamera(new Color(0.78f, 0.9f, 1f));
+
+        var m = new GameObject("FI_GameManager").AddComponent<FI_GameManager>();
+        m.shapeSprites_ = new Sprite?[LevelShapes.Count];
+        for (int i = 0; i < LevelShapes.Count; i++) m.shapeSprites_[i] = LevelShapes.White(i);
+        m.AllColors_ = new FI_Color[Palette.Length];
+        for (int i = 0; i < Palette.Length; i++) m.AllColors_[i] = new FI_Color(Palette[i]);
+        m.musicaEspacial = LevelSceneKit.Clip("Music/game_loop_3");
+        m.OKClip_ = LevelSceneKit.Clip("Sfx/ok");
+        m.failClip_ = LevelSceneKit.Clip("Sfx/fail");
+        m.ladrido = LevelSceneKit.Clip("Sfx/bark");
+        m.elementPrefab_ = CellTemplate();
+
+        var canvas = LevelSceneKit.MakeCanvas("GameCanvas", 0);
+        var game = LevelSceneKit.Fill(canvas, "Game");
+        m.Game = game.gameObject;
+        var content = LevelSceneKit.Fill(game, "Content");
+        var shake = content.gameObject.AddComponent<Animator>();
+        FI_Animations.AddShake(shake);
+        m.cameraShake = shake;
+        BuildPlay(content, m);
+
+        var tutorialCanvas = LevelSceneKit.MakeCanvas("TutorialCanvas", 10);
+        m.Tutorial = FI_Tutorial.Build(tutorialCanvas, m);
+        var fadeCanvas = LevelSceneKit.MakeCanvas("FadeCanvas", 50);
+        m.FadeInOut = LevelSceneKit.Fade<FI_FadeFunctions>(fadeCanvas);
+        LevelHandOffScreens.Add();
+    }
+
+    private static void BuildPlay(RectTransform content, FI_GameManager m)
+    {
+        // Soft bubbles behind everything.
+        for (int i = 0; i < 7; i++)
+        {
+            var b = LevelSceneKit.Rect(content, "Bubble" + i, Mid, new Vector2(-420 + 140 * i, (i % 2 == 0 ? 1 : -1) * (500 + 60 * i)), new Vector2(160 + 30 * (i % 3), 160 + 30 * (i % 3)));
+            LevelSceneKit.Image(b, null, new Color(1, 1, 1, 0.35f), 100).raycastTarget = false;
+        }
+        var bar = LevelSceneKit.Rect(content, "TopBar", Top, new Vector2(0, -120), new Vector2(1020, 180));
+        LevelSceneKit.Image(bar, null, new Color(1, 1, 1, 0.92f), 60);
+        LevelSceneKit.Button(LevelSceneKit.Rect(bar, "HomeButton", Mid, new Vector2(-410, 0), new Vector2(150, 150)),
+            new Color(1f, 0.7f, 0.3f), LevelSceneKit.Picture("Ui/home"), m.PressLevelSelectorButton);
+        LevelSceneKit.Button(LevelSceneKit.Rect(bar, "HelpButton", Mid, new Vector2(410, 0), new Vector2(150, 150)),
+            new Color(0.45f, 0.7f, 1f), LevelSceneKit.Picture("Ui/question"), m.OpenTutorial);
+        LevelSceneKit.Image(LevelSceneKit.Rect(bar, "Clock", Mid, new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"), Color.white).raycastTarget = false;
+        m.finalTimeText_ = LevelSceneKit.Label(LevelSceneKit.Rect(bar, "FinalTime", Mid, new Vector2(-90, 0), new Vector2(200, 140)), "--:--", 70, Ink);
+        LevelSceneKit.Image(LevelSceneKit.Rect(bar, "Star", Mid, new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"), Color.white).raycastTarget = false;
+        m.scoreText_ = LevelSceneKit.Label(LevelSceneKit.Rect(bar, "Score", Mid, new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
+
+        var holder = LevelSceneKit.Rect(content, "PanelHolder", Mid, new Vector2(0, -20), new Vector2(940, 1400));
+        holder.gameObject.AddComponent<CanvasGroup>();
+        LevelSceneKit.Image(holder, null, new Color(1, 1, 1, 0.55f), 60).raycastTarget = false;
+        var reveal = holder.gameObject.AddComponent<Sprout.Animation>();
+        reveal.playAutomatically = false;
+        reveal.AddClip(FI_Animations.PanelReveal());
+        m.panelReveal = reveal;
+        m.gamePanel_ = holder.gameObject;
+        var panel = LevelSceneKit.Rect(holder, "Panel", Mid, Vector2.Zero, new Vector2(172, 262));
+        var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
+        grid.spacing = new Vector2(4, 4);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 4;
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        m.panel_ = panel;
+        var blocker = LevelSceneKit.Fill(holder, "Blocker");
+        LevelSceneKit.Image(blocker, null, new Color(0, 0, 0, 0));
+        blocker.gameObject.SetActive(false);
+        m.blocker = blocker.gameObject;
+
+        var ready = LevelSceneKit.Rect(content, "GetReady", Mid, new Vector2(0, 0), new Vector2(800, 200));
+        LevelSceneKit.Label(ready, "READY", 110, Ink, translated: true);
+        m.getReadyText_ = ready.gameObject;
+
+        var dog = LevelSceneKit.Rect(content, "Dog", Bottom, new Vector2(-400, 140), new Vector2(200, 200));
+        LevelSceneKit.Image(dog, LevelSceneKit.Picture("Animals/dog"), Color.white).raycastTarget = false;
+        var dogAnim = dog.gameObject.AddComponent<Animator>();
+        FI_Animations.AddDog(dogAnim);
+        m.doggo = dogAnim;
+
+        m.VictoryEffect = VictoryStars(content);
+    }
+
+    private static GameObject VictoryStars(RectTransform content)
+    {
+        var root = LevelSceneKit.Fill(content, "VictoryEffect");
+        for (int i = 0; i < 5; i++)
+        {
+            var star = LevelSceneKit.Rect(root, "Star" + i, Mid, new Vector2(-360 + 180 * i, 760 - (i % 2) * 80), new Vector2(150, 150));
+            LevelSceneKit.Image(star, LevelSceneKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"), Color.white).raycastTarget = false;
+            var anim = star.gameObject.AddComponent<Sprout.Animation>();
+            var clip = new AnimationClip("Twinkle", loop: true);
+            var s = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.3f + 0.05f * i, 1.25f), new Keyframe(0.8f, 0.9f), new Keyframe(1.2f, 0.6f));
+            clip.AddCurve("", "localScale.x", s);
+            clip.AddCurve("", "localScale.y", s);
+            anim.AddClip(clip);
+            anim.clip = clip;
+        }
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    /// <summary>One cell: a tile, the figure on it, the sparkle shown on a right tap, the win and fail animations.</summary>
+    private static Prefab CellTemplate() => new("Cell", parent =>
+    {
+        var go = new GameObject("Cell", parent, ui: true);
+        var rt = (RectTransform)go.transform;
+        rt.sizeDelta = new Vector2(40, 40);
+        var tile = go.AddComponent<Image>();
+        tile.color = new Color(1, 1, 1, 0.9f);
+        tile.cornerRadius = 8;
+        go.AddComponent<CanvasGroup>();
+        var shape = go.AddComponent<FI_Shape>();
+        var figure = LevelSceneKit.Fill(go.transform, "Figure");
+        figure.offsetMin = new Vector2(4, 4);
+        figure.offsetMax = new Vector2(-4, -4);
+        shape.image_ = LevelSceneKit.Image(figure, null, Color.white);
+        shape.image_.preserveAspect = true;
+        shape.image_.raycastTarget = false;
+        var fx = LevelSceneKit.Rect(go.transform, "CorrectEffect", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        LevelSceneKit.Image(fx, LevelSceneKit.Picture("Ui/sparkles"), Color.white).raycastTarget = false;
+        fx.gameObject.SetActive(false);
+        shape.correctEffect = fx.gameObject;
+        var button = go.AddComponent<Button>();
+        button.transition = Transition.None;
+        button.onClick.AddListener(shape.PressElement);
+        var anim = go.AddComponent<Animator>();
+        FI_Animations.AddCell(anim);
+        shape.anim = anim;
+        return go;
+    });
+}

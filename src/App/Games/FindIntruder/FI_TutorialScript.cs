@@ -1,0 +1,6 @@
+using Mindsprout.Games.LevelPattern;
+
+namespace Mindsprout.Games.FindIntruder;
+
+/// <summary>The hand of FindIntruder's tutorial.</summary>
+public sealed class FI_TutorialScript : LevelTutorialScript { }
