@@ -122,3 +122,22 @@ public class AgeVerificationTests
         Assert.Equal(opened + 1, s.Panel.contentSizeRefreshes);
     }
 }
+
+public class AppLinksTests
+{
+    [Fact]
+    public void ALinksFileSetsWebAddressesAndSkipsTheRest()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var links = new Mindsprout.Platform.AppLinks();
+        using var log = Debug.Capture();
+        links.Merge("{\"studioSite\":\"https://studio.test/\",\"privacyPolicy\":\"file:///etc/passwd\",\"tiktok\":\"javascript:alert(1)\",\"applicationId\":\"a b\",\"other\":\"https://x.test\"}", "test");
+        Assert.Equal("https://studio.test/", links.studioSite);
+        Assert.StartsWith("https://", links.privacyPolicy);
+        Assert.StartsWith("https://", links.tiktok);
+        Assert.Equal("a%20b", links.applicationId);
+        Assert.True(log.Contains("\"privacyPolicy\" is not an http or https address"));
+        Assert.True(log.Contains("unknown link \"other\""));
+        foreach (var url in links.SocialPages()) Assert.Contains(".invalid", url);
+    }
+}

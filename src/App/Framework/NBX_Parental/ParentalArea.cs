@@ -13,6 +13,14 @@ public static class ParentalArea
         return ParentalPanel.Create(parent);
     }
 
+    /// <summary>A gate without a button of its own: call its OnClick to ask for the age check, then the panel opens.</summary>
+    public static AgeVerificationButton AddGate(ParentalPanel panel, Transform? parent = null)
+    {
+        var gate = new GameObject("ParentsGate", parent).AddComponent<AgeVerificationButton>();
+        gate.onClickAfterAgeVerification.AddListener(panel.Open);
+        return gate;
+    }
+
     /// <summary>Makes a button open the age check and, once passed, the parents' panel.</summary>
     public static AgeVerificationButton WireButton(Button parentsButton, ParentalPanel panel)
     {

@@ -37,6 +37,8 @@ public static class MainMenuScene
         }
         SettingsPopup.Build(canvas.transform);
         Nimbari.ExitPanel.Create();
+        var parentsGate = Nimbari.ParentalArea.AddGate(Nimbari.ParentalArea.AddTo());
+        MenuHooks.ParentsArea = parentsGate.OnClick;
         menu.onboarding = OnboardingBuilder.Build(canvas.transform, root);
     }
 
