@@ -25,8 +25,8 @@ public static class CS_SceneUi
         m.rightGroupContainer_ = right.Find("Body/Board/Icons");
         m.groupItemPrefab_ = IconTemplate();
 
-        Arrow(game, "LeftButton", new Vector2(-265, 215), CS_Scene.LeftColour, "Ui/arrow_left", CS_Side.LEFT);
-        Arrow(game, "RightButton", new Vector2(265, 215), CS_Scene.RightColour, "Ui/arrow_right", CS_Side.RIGHT);
+        Arrow(game, "LeftButton", new Vector2(-265, 270), CS_Scene.LeftColour, "Ui/arrow_left", CS_Side.LEFT);
+        Arrow(game, "RightButton", new Vector2(265, 270), CS_Scene.RightColour, "Ui/arrow_right", CS_Side.RIGHT);
 
         var bar = LevelSceneKit.Rect(game, "TopBar", Top, new Vector2(0, -120), new Vector2(1020, 180));
         LevelSceneKit.Image(bar, null, new Color(1, 1, 1, 0.92f), 60);
@@ -107,7 +107,7 @@ public static class CS_SceneUi
 
     private static void Arrow(RectTransform game, string name, Vector2 pos, Color colour, string icon, CS_Side side)
     {
-        var rt = LevelSceneKit.Rect(game, name, Bottom, pos, new Vector2(480, 300));
+        var rt = LevelSceneKit.Rect(game, name, Bottom, pos, new Vector2(480, 280));
         var b = rt.gameObject.AddComponent<CS_DirectionButton>();
         b.direction_ = side;
         LevelSceneKit.Button(rt, colour, LevelSceneKit.Picture(icon), b.PressButton, 0.75f);

@@ -48,7 +48,7 @@ public static class FI_Animations
         var idle = new AnimationClip("Wag", loop: true);
         idle.AddCurve("", "localAngle", new AnimationCurve(new Keyframe(0, -4), new Keyframe(0.8f, 4), new Keyframe(1.6f, -4)));
         var win = new AnimationClip("Jump", loop: true);
-        win.AddCurve("", "anchoredPosition.y", new AnimationCurve(new Keyframe(0, 140), new Keyframe(0.25f, 260), new Keyframe(0.5f, 140)));
+        win.AddCurve("", "anchoredPosition.y", new AnimationCurve(new Keyframe(0, 200), new Keyframe(0.25f, 320), new Keyframe(0.5f, 200)));
         a.AddState("Wag", idle);
         a.AddState("Jump", win);
         a.defaultState = "Wag";

@@ -71,7 +71,7 @@ public static class FI_Scene
         LevelSceneKit.Image(LevelSceneKit.Rect(bar, "Star", Mid, new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"), Color.white).raycastTarget = false;
         m.scoreText_ = LevelSceneKit.Label(LevelSceneKit.Rect(bar, "Score", Mid, new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
 
-        var holder = LevelSceneKit.Rect(content, "PanelHolder", Mid, new Vector2(0, -20), new Vector2(940, 1400));
+        var holder = LevelSceneKit.Rect(content, "PanelHolder", Mid, new Vector2(0, 20), new Vector2(940, 1400));
         holder.gameObject.AddComponent<CanvasGroup>();
         LevelSceneKit.Image(holder, null, new Color(1, 1, 1, 0.55f), 60).raycastTarget = false;
         var reveal = holder.gameObject.AddComponent<Sprout.Animation>();
@@ -95,7 +95,7 @@ public static class FI_Scene
         LevelSceneKit.Label(ready, "READY", 110, Ink, translated: true);
         m.getReadyText_ = ready.gameObject;
 
-        var dog = LevelSceneKit.Rect(content, "Dog", Bottom, new Vector2(-400, 140), new Vector2(200, 200));
+        var dog = LevelSceneKit.Rect(content, "Dog", Bottom, new Vector2(-420, 200), new Vector2(160, 160));
         LevelSceneKit.Image(dog, LevelSceneKit.Picture("Animals/dog"), Color.white).raycastTarget = false;
         var dogAnim = dog.gameObject.AddComponent<Animator>();
         FI_Animations.AddDog(dogAnim);
