@@ -107,7 +107,7 @@ internal sealed class ContactTracker
                         var xfB = of.Body.GetTransform();
                         bool hit = false;
                         for (int cj = 0; cj < of.Shape.ChildCount && !hit; cj++)
-                            hit = Collision.TestOverlap(tf.Shape, ci, of.Shape, cj, ref xfA, ref xfB);
+                            hit = ShapeOverlap.Test(tf.Shape, ci, xfA, of.Shape, cj, xfB);
                         if (hit) Touch(trig, other, true);
                     }
                 }

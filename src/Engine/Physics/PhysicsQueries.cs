@@ -21,7 +21,8 @@ internal sealed class PhysicsQueries
     private readonly List<(Collider2D c, float d)> _found = new();
     private readonly QueryReportFixtureDelegate _collect;
     private readonly RayCastReportFixtureDelegate _rayReport;
-    private readonly CircleShape _probe = new(0.0001f, 0);
+    // A tiny circle at the query's centre: the distance to it orders the results.
+    private readonly DistanceProxy _probeProxy = new(new CircleShape(0.0001f, 0), 0);
     private ContactFilter2D _filter;
     private NVec _rayOrigin;
     private float _rayLength;
@@ -120,14 +121,17 @@ internal sealed class PhysicsQueries
         _fixtures.Clear();
         _world.World.QueryAABB(_collect, ref box);
         var probeXf = new ATransform(center.ToA(), 0);
+        // The query shape is a reused probe changed per call, so its proxy is made afresh; the colliders' are kept.
+        var queryProxy = new DistanceProxy(query, 0);
         foreach (var f in _fixtures)
         {
             if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c)) continue;
             var bx = f.Body.GetTransform();
             for (int ci = 0; ci < f.Shape.ChildCount; ci++)
             {
-                if (!Collision.TestOverlap(query, 0, f.Shape, ci, ref xf, ref bx)) continue;
-                float d = DistanceTo(f.Shape, ci, ref bx, ref probeXf);
+                var proxy = ShapeOverlap.Proxy(f.Shape, ci);
+                if (!ShapeOverlap.Test(queryProxy, xf, proxy, bx)) continue;
+                float d = MathF.Max(0, ShapeOverlap.Distance(_probeProxy, probeXf, proxy, bx));
                 int at = IndexOf(c);
                 if (at < 0) _found.Add((c, d));
                 else if (d < _found[at].d) _found[at] = (c, d);
@@ -136,21 +140,6 @@ internal sealed class PhysicsQueries
         _fixtures.Clear();
         _found.Sort(FoundComparer);
         return _found;
-    }
-
-    private float DistanceTo(Shape shape, int child, ref ATransform shapeXf, ref ATransform pointXf)
-    {
-        var input = new DistanceInput
-        {
-            ProxyA = new DistanceProxy(_probe, 0),
-            ProxyB = new DistanceProxy(shape, child),
-            TransformA = pointXf,
-            TransformB = shapeXf,
-            UseRadii = true,
-        };
-        var cache = new SimplexCache();
-        Distance.ComputeDistance(out var output, out cache, input);
-        return MathF.Max(0, output.Distance);
     }
 
     private bool Contains(Collider2D c) => IndexOf(c) >= 0;

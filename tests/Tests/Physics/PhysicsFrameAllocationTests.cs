@@ -1,0 +1,92 @@
+using System.Numerics;
+using Sprout;
+using static Mindsprout.Tests.Physics.PhysicsKit;
+
+namespace Mindsprout.Tests.Physics;
+
+public class PhysicsFrameAllocationTests
+{
+    /// <summary>Pushes its body towards x = 0 every fixed step, so two of them stay pressed together.</summary>
+    private sealed class Pusher : Behaviour
+    {
+        private Rigidbody2D _rb = null!;
+        protected override void Awake() => _rb = GetComponent<Rigidbody2D>()!;
+        protected override void FixedUpdate() => _rb.AddForce(new Vector2(transform.position.X > 0 ? -5 : 5, 0));
+    }
+
+    /// <summary>Reads what the callbacks hand over, as a game would.</summary>
+    private sealed class Listener : Behaviour
+    {
+        public int Stays, TriggerStays;
+        public float LastImpulse;
+        protected override void OnCollisionStay2D(Collision2D c)
+        {
+            Stays++;
+            if (c.contactCount > 0) LastImpulse = c.GetContact(0).normal.X + c.relativeVelocity.Y;
+        }
+        protected override void OnTriggerStay2D(Collider2D other) => TriggerStays++;
+    }
+
+    /// <summary>Drives a kinematic body round a circle with MovePosition.</summary>
+    private sealed class Mover : Behaviour
+    {
+        private Rigidbody2D _rb = null!;
+        protected override void Awake() => _rb = GetComponent<Rigidbody2D>()!;
+        protected override void FixedUpdate() =>
+            _rb.MovePosition(new Vector2(20 + 2 * MathF.Cos(Time.fixedTime), 2 * MathF.Sin(Time.fixedTime)));
+    }
+
+    private static Rigidbody2D Awake(Rigidbody2D rb)
+    {
+        rb.sleepMode = RigidbodySleepMode2D.NeverSleep;
+        return rb;
+    }
+
+    // Contacts between a moving body and a static or kinematic one go through the physics library's
+    // time-of-impact pass, which makes a small array per pair and step; this scene keeps clear of those, so
+    // whatever it allocates is ours.
+    [Fact]
+    public void AFewAwakeBodiesWithContactsJointsAndTriggersAllocateNothingPerFrame()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var left = Awake(Box("Left", new Vector2(-0.6f, 5)));
+        var right = Awake(Box("Right", new Vector2(0.6f, 5)));
+        foreach (var rb in new[] { left, right })
+        {
+            rb.gravityScale = 0;
+            rb.constraints = RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation;
+            rb.gameObject.AddComponent<Pusher>();
+        }
+        var listener = left.gameObject.AddComponent<Listener>();
+
+        var bob = Awake(Ball("Bob", new Vector2(-6, 0), 0.3f));
+        var hinge = bob.gameObject.AddComponent<HingeJoint2D>();
+        hinge.anchor = new Vector2(2, 2); // pinned to the world up and to the side: it swings
+
+        var zone = new GameObject("Zone");
+        zone.transform.position = new Vector3(8, 0, 0);
+        var area = zone.AddComponent<BoxCollider2D>();
+        area.size = new Vector2(4, 4);
+        area.isTrigger = true;
+        var floater = Awake(Ball("Floater", new Vector2(8, 0), 0.3f));
+        floater.gravityScale = 0;
+        floater.angularVelocity = 90;
+        var floaterListener = floater.gameObject.AddComponent<Listener>();
+
+        var kinematic = Box("Kinematic", new Vector2(22, 0), type: RigidbodyType2D.Kinematic);
+        kinematic.gameObject.AddComponent<Mover>();
+
+        host.RunFrames(400); // JIT, first contacts, the pressed boxes settling, callbacks' first calls
+        int stays = listener.Stays, triggerStays = floaterListener.TriggerStays;
+        var bobAt = Pos(bob);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(300);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(PhysicsWorld2D.Require().AwakeBodyCount >= 4, "the bodies went to sleep");
+        Assert.True(listener.Stays > stays, "the pressed boxes stopped touching");
+        Assert.True(floaterListener.TriggerStays > triggerStays, "the ball left the trigger");
+        Assert.NotEqual(bobAt, Pos(bob));
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
+    }
+}
