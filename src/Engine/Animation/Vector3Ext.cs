@@ -10,9 +10,7 @@ public static class Vector3Ext
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         if (deltaTime <= 0) return current;
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float exp = Mathf.SpringDecay(smoothTime, deltaTime, out float omega);
         var change = current - target;
         var originalTo = target;
         float maxChange = maxSpeed * smoothTime;

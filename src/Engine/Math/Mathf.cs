@@ -37,13 +37,22 @@ public static class Mathf
         return to * t + from * (1f - t);
     }
 
+    /// <summary>
+    /// How much of a critically damped spring's offset is left after deltaTime (a cheap fit of e^-x), and the
+    /// spring's angular frequency; shared by every smooth-damp so floats and vectors ease alike.
+    /// </summary>
+    internal static float SpringDecay(float smoothTime, float deltaTime, out float omega)
+    {
+        omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        return 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+    }
+
     /// <summary>Critically damped spring towards a target (the usual game approximation).</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float exp = SpringDecay(smoothTime, deltaTime, out float omega);
         float change = current - target;
         float originalTo = target;
         float maxChange = maxSpeed * smoothTime;

@@ -44,8 +44,8 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         if (notify) onValueChanged.Invoke(v);
     }
 
-    private bool Vertical => _direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-    private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    private bool Vertical => _direction.IsVertical();
+    private bool Reversed => _direction.IsReversed();
 
     private void UpdateVisuals()
     {
