@@ -41,6 +41,15 @@ public static class BootScenes
     public static void BuildSystems()
     {
         ShellUi.MakeCamera(Background);
+        // The studio logo stays while the services come up, with dots that show the app is busy.
+        var canvas = ShellUi.MakeCanvas("SystemsCanvas");
+        var root = canvas.transform;
+        ShellUi.Panel("Glow", root, new Vector2(0, 180), new Vector2(560, 560), new Color(1f, 0.86f, 0.45f), 280);
+        ShellUi.Picture("Logo", root, "Pictures/Nature/seedling", new Vector2(0, 180), 400);
+        var dots = new RectTransform[3];
+        for (int i = 0; i < dots.Length; i++)
+            dots[i] = ShellUi.Panel("Dot" + i, root, new Vector2(-70 + 70 * i, -260), new Vector2(40, 40), Ink, 20).rectTransform;
+        root.gameObject.AddComponent<LoadingDots>().dots = dots;
         new GameObject("LaunchSettings").AddComponent<LaunchSettings>();
         var instancer = new GameObject("Instancer").AddComponent<UniqueNamedObjectInstancer>();
         instancer.uniqueNamedObjectPrefabs = ShellTemplates.Create();
