@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.CorrectSide;
@@ -6,19 +7,7 @@ namespace Mindsprout.Games.CorrectSide;
 public static class CS_Animations
 {
     /// <summary>"Shake" on the camera: a short side-to-side wobble, back to rest.</summary>
-    public static void AddShake(Animator a)
-    {
-        var clip = new AnimationClip("Shake");
-        clip.AddCurve("", "localPosition.x", new AnimationCurve(CurveInterpolation.Linear,
-            new Keyframe(0, 0), new Keyframe(0.05f, 0.35f), new Keyframe(0.1f, -0.35f), new Keyframe(0.15f, 0.25f),
-            new Keyframe(0.2f, -0.25f), new Keyframe(0.25f, 0.1f), new Keyframe(0.3f, 0)));
-        a.AddState("Idle");
-        a.AddState("Shake", clip);
-        a.defaultState = "Idle";
-        a.AddParameter("Shake", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Shake").When("Shake");
-        a.AddTransition("Shake", "Idle").OnExit();
-    }
+    public static void AddShake(Animator a) => LevelAnimations.AddShake(a, "localPosition.x", 0.35f);
 
     /// <summary>"CS_Fall": a wrong picture tumbles down off the screen; its last event removes it.</summary>
     public static AnimationClip Fall(float yStart)

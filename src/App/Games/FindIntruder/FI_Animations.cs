@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.FindIntruder;
@@ -28,19 +29,7 @@ public static class FI_Animations
     }
 
     /// <summary>"Shake" on the game's content: a short wobble, back to rest.</summary>
-    public static void AddShake(Animator a)
-    {
-        var clip = new AnimationClip("Shake");
-        clip.AddCurve("", "anchoredPosition.x", new AnimationCurve(CurveInterpolation.Linear,
-            new Keyframe(0, 0), new Keyframe(0.05f, 30), new Keyframe(0.1f, -30), new Keyframe(0.15f, 20),
-            new Keyframe(0.2f, -20), new Keyframe(0.25f, 8), new Keyframe(0.3f, 0)));
-        a.AddState("Idle");
-        a.AddState("Shake", clip);
-        a.defaultState = "Idle";
-        a.AddParameter("Shake", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Shake").When("Shake");
-        a.AddTransition("Shake", "Idle").OnExit();
-    }
+    public static void AddShake(Animator a) => LevelAnimations.AddShake(a, "anchoredPosition.x", 30);
 
     /// <summary>The dog wags (tilts) while waiting and jumps for joy on "win".</summary>
     public static void AddDog(Animator a)
