@@ -26,6 +26,8 @@ public sealed class VictoryController : Behaviour
     public GameObject? VictoryScreen, DefeatScreen, zonaGlobos;
     /// <summary>Set on a win, cleared on a loss.</summary>
     public bool isVictory;
+    /// <summary>The 0-based level the game ended on, for the end screens; −1 before the end or without the app manager.</summary>
+    public int playedLevel = -1;
 
     private bool _endReported;
 
@@ -56,7 +58,11 @@ public sealed class VictoryController : Behaviour
         AudioManager.Instance?.PlayMusicOneShot(victoryClip, 1f);
         isVictory = true;
         var manager = BRV_GameManager.Instance;
-        if (manager != null) manager.SaveLvl(manager.targetLevel + 1);
+        if (manager != null)
+        {
+            playedLevel = manager.targetLevel;
+            manager.SaveLvl(manager.targetLevel + 1);
+        }
         StartCoroutine(VictoryRoutine(seconds));
     }
 
@@ -66,6 +72,8 @@ public sealed class VictoryController : Behaviour
         if (!AcceptEnd(nameof(LoadDefeatInSeconds))) return;
         AudioManager.Instance?.PlayMusicOneShot(defeatClip, 1f);
         isVictory = false;
+        var manager = BRV_GameManager.Instance;
+        if (manager != null) playedLevel = manager.targetLevel;
         StartCoroutine(DefeatRoutine(seconds));
     }
 

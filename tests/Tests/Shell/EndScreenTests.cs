@@ -1,0 +1,71 @@
+using Mindsprout.Shell;
+using Mindsprout.Shell.Balloons;
+using Nimbari;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Tests.Shell;
+
+public class EndScreenTests
+{
+    private static VictoryController Scene(EngineHost host, Game game, int stored)
+    {
+        EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
+        EngineObject.DontDestroyOnLoad(Localization.Create().gameObject);
+        var m = ShellFixture.MakeManager();
+        m.currentGame = game;
+        ShellFixture.Store(game, stored);
+        VictoryController? victory = null;
+        SceneManager.Register("Game", () => { victory = HandOff.Build(); });
+        host.LoadSceneNow("Game");
+        m.LoadLvlNum();
+        host.Step();
+        return victory!;
+    }
+
+    private static string LevelText(GameObject screen) => screen.transform.Find("Card/Level")!.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void OneCallGivesTheSceneFeedbackTheHandOffAndHiddenScreens()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.TapColors, 2);
+        Assert.Same(v, VictoryController.Instance);
+        Assert.NotNull(FeedbackAudios.Instance);
+        Assert.False(v.VictoryScreen!.activeSelf);
+        Assert.False(v.DefeatScreen!.activeSelf);
+        Assert.False(v.zonaGlobos!.activeSelf);
+        var spawner = v.zonaGlobos.GetComponent<BallonSpawner>()!;
+        Assert.NotNull(spawner.globos);
+        Assert.Equal(spawner.globoSprites.Count, spawner.colores.Count);
+        Assert.NotEmpty(spawner.globoSprites);
+    }
+
+    [Fact]
+    public void TheVictoryCardSaysWellDoneWithTheLevelJustPlayedAndBalloonsRise()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.TapColors, 4);
+        v.LoadVictoryInSeconds(0.5f);
+        host.RunFor(2.6f, 0.05f);
+        Assert.True(v.VictoryScreen!.activeSelf);
+        Assert.Equal("Well done!", v.VictoryScreen.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
+        Assert.Equal("Level 5", LevelText(v.VictoryScreen));
+        host.RunFor(1f, 0.05f);
+        Assert.True(v.zonaGlobos!.GetComponent<BallonSpawner>()!.Spawned >= 2);
+    }
+
+    [Fact]
+    public void TheDefeatCardEncouragesInTheCurrentLanguage()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.CorrectSide, 0);
+        Localization.Instance!.SetLanguage(SystemLanguage.Spanish);
+        v.LoadDefeatInSeconds(0f);
+        host.RunFrames(2);
+        Assert.True(v.DefeatScreen!.activeSelf);
+        Assert.False(v.zonaGlobos!.activeSelf);
+        Assert.Equal("¡Otra vez!", v.DefeatScreen.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
+        Assert.Equal("Nivel 1", LevelText(v.DefeatScreen));
+    }
+}
