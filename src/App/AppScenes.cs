@@ -17,5 +17,6 @@ public static class AppScenes
         SceneManager.AddToBuild("Demo", Demo.DemoScene.Build);
         SceneManager.AddToBuild("KitDemo", Demo.KitDemoScene.Build);
         SceneManager.AddToBuild("PopupDemo", Demo.PopupDemo.Build);
+        SceneManager.AddToBuild(Demo.HandOffDemo.Name, Demo.HandOffDemo.Build);
     }
 }

@@ -61,7 +61,7 @@ public static class EndScreenBuilder
         Translated(ShellUi.Label("Hint", card, "You can do it!", new Vector2(0, 10), new Vector2(800, 90), 64, Ink, title: true), "DEFEAT_HINT");
         LevelLabel(card, new Vector2(0, -95));
         var again = ShellUi.Picture("Again", card, "Pictures/Ui/refresh", new Vector2(0, -205), 120);
-        again.gameObject.AddComponent<RotacionConstante>().velRot = -70f;
+        EndScreenMotion.Rock(again.gameObject, 12f, 1.2f);
         for (int i = 0; i < 2; i++)
         {
             var heart = ShellUi.Picture("Heart" + i, card, "Pictures/Ui/heart_red", new Vector2(i == 0 ? -300 : 300, -190), 110);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Shell.Ui;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -57,8 +58,7 @@ public static class MainMenuScene
 
         // The skills chart: Memory grows along the diagonal, Reasoning along the bottom.
         var skills = ShellUi.Label("SkillsLabel", root, "My skills", new Vector2(-250, 760), new Vector2(420, 70), 46, MenuLook.Ink, title: true);
-        skills.gameObject.AddComponent<MenuText>().textCode = "MENU_SKILLS";
-        skills.GetComponent<MenuText>()!.fallback = "My skills";
+        skills.gameObject.AddComponent<SetText>().textCode = "MENU_SKILLS";
         var chartArea = ShellUi.Panel("Chart", root, new Vector2(230, 750), new Vector2(300, 150), new Color(0.95f, 0.97f, 1f), 20);
         var frame = ShellUi.Rect("Frame", chartArea.transform, new Vector2(-30, 0), new Vector2(200, 120));
         var back = frame.gameObject.AddComponent<ChartTriangle>();
@@ -85,9 +85,7 @@ public static class MainMenuScene
         var color = MenuLook.CategoryColor(cat);
         var badge = ShellUi.Panel("Category" + cat, root, new Vector2(-422, y), new Vector2(212, CardHeight), color, 36);
         var name = ShellUi.Label("Name", badge.transform, cat.ToString(), new Vector2(0, 50), new Vector2(196, 70), 34, Color.white, title: true);
-        var text = name.gameObject.AddComponent<MenuText>();
-        text.textCode = "CAT_" + cat;
-        text.fallback = cat.ToString();
+        name.gameObject.AddComponent<SetText>().textCode = "CAT_" + cat;
         var percent = ShellUi.Label("Percent", badge.transform, "0", new Vector2(-14, -18), new Vector2(120, 70), 56, Color.white, title: true, alignment: TextAnchor.MiddleRight);
         ShellUi.Label("Sign", badge.transform, "%", new Vector2(66, -22), new Vector2(50, 50), 36, Color.white, title: true, alignment: TextAnchor.MiddleLeft);
         ShellUi.Panel("BarBack", badge.transform, new Vector2(0, -68), new Vector2(170, 20), new Color(1f, 1f, 1f, 0.45f), 10);
@@ -108,9 +106,7 @@ public static class MainMenuScene
         ShellUi.Panel("Halo", card.transform, new Vector2(0, 38), new Vector2(112, 112), Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
         ShellUi.Picture("Icon", card.transform, MenuLook.IconOf(game), new Vector2(0, 38), 96);
         var name = ShellUi.Label("Name", card.transform, MenuLook.FallbackName(game), new Vector2(0, -40), new Vector2(188, 56), 28, MenuLook.Ink, title: true);
-        var text = name.gameObject.AddComponent<MenuText>();
-        text.textCode = "GAME_" + game;
-        text.fallback = MenuLook.FallbackName(game);
+        name.gameObject.AddComponent<SetText>().textCode = "GAME_" + game;
         ShellUi.Panel("BarBack", card.transform, new Vector2(0, -76), new Vector2(160, 16), MenuLook.BarBack, 8).raycastTarget = false;
         var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
         var setter = card.gameObject.AddComponent<GameButtonSetter>();

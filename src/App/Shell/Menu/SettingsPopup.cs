@@ -41,9 +41,7 @@ public static class SettingsPopup
     internal static Text Titled(Transform parent, string name, string code, string fallback, Vector2 pos, int size, Color? color = null)
     {
         var label = ShellUi.Label(name, parent, fallback, pos, new Vector2(560, size * 1.5f), size, color ?? MenuLook.Ink, title: true);
-        var text = label.gameObject.AddComponent<MenuText>();
-        text.textCode = code;
-        text.fallback = fallback;
+        label.gameObject.AddComponent<SetText>().textCode = code;
         return label;
     }
 }
