@@ -56,28 +56,67 @@ public static class MainMenuScene
         ShellUi.Picture("Gear", settingsButton.transform, "Pictures/Ui/gear", Vector2.Zero, 80);
         _ = title;
 
-        // The skills chart: Memory grows along the diagonal, Reasoning along the bottom.
-        var skills = ShellUi.Label("SkillsLabel", root, "My skills", new Vector2(-250, 760), new Vector2(420, 70), 46, MenuLook.Ink, title: true);
+        BuildSkillsChart(root);
+    }
+
+    /// <summary>
+    /// The skills chart: a wedge from the centre at its bottom-left, Memory growing along the diagonal and Reasoning
+    /// along the bottom, over a backdrop of the whole wedge with a rung for each quarter.
+    /// </summary>
+    private static void BuildSkillsChart(Transform root)
+    {
+        const float width = 270f, height = 150f, left = -258f, bottom = -52f;
+        var skills = ShellUi.Label("SkillsLabel", root, "My skills", new Vector2(-270, 760), new Vector2(340, 70), 46, MenuLook.Ink, title: true);
         skills.gameObject.AddComponent<SetText>().textCode = "MENU_SKILLS";
-        var chartArea = ShellUi.Panel("Chart", root, new Vector2(230, 750), new Vector2(300, 150), new Color(0.95f, 0.97f, 1f), 20);
-        var frame = ShellUi.Rect("Frame", chartArea.transform, new Vector2(-30, 0), new Vector2(200, 120));
-        var back = frame.gameObject.AddComponent<ChartTriangle>();
-        back.color = new Color(0.85f, 0.88f, 0.96f);
-        back.cornerA = new Vector2(0.7070f, 0.7070f);
-        back.cornerB = new Vector2(0f, 1f);
-        back.cornerC = new Vector2(1f, 0f);
-        back.raycastTarget = false;
+        ShellUi.Picture("Brain", root, "Pictures/Ui/brain", new Vector2(-445, 760), 76);
+        var chartArea = ShellUi.Panel("Chart", root, new Vector2(215, 752), new Vector2(560, 150), new Color(0.95f, 0.97f, 1f), 24);
+        chartArea.raycastTarget = false;
+        // The frame's bottom-left corner is the chart's centre; the corners are placed in its unit square.
+        var frame = ShellUi.Rect("Frame", chartArea.transform, new Vector2(left + width / 2f, bottom + height / 2f), new Vector2(width, height));
+        frame.gameObject.AddComponent<SkillsChartGrid>();
         var fill = ShellUi.Rect("Skills", frame, Vector2.Zero, null).gameObject.AddComponent<ChartTriangle>();
-        fill.color = new Color(1f, 0.55f, 0.25f, 0.9f);
-        fill.cornerB = new Vector2(0f, 1f);
-        fill.raycastTarget = false;
-        var labelC = ShellUi.Label("PointC", frame, "", new Vector2(0, -70), new Vector2(90, 30), 22, MenuLook.Ink);
+        fill.color = new Color(0.62f, 0.42f, 0.95f, 0.8f);
+        fill.outlineColor = new Color(0.45f, 0.28f, 0.82f);
+        fill.outlineWidth = 4f;
+        fill.cornerB = Vector2.Zero;
+
+        // Corner labels are placed in chart units; this space turns them into the frame's.
+        float kx = width / SpiderGraphSetter.LabelUnits, ky = height / SpiderGraphSetter.LabelUnits;
+        var space = ShellUi.Rect("LabelSpace", frame, Vector2.Zero, new Vector2(SpiderGraphSetter.LabelUnits, SpiderGraphSetter.LabelUnits));
+        space.anchorMin = space.anchorMax = space.pivot = Vector2.Zero;
+        space.localScale = new Vector3(kx, ky, 1f);
+        var unscale = new Vector3(1f / kx, 1f / ky, 1f);
+        var pointC = Marker(space, "PointC", MenuLook.CategoryColor(Category.Reasoning), unscale);
+        var pointA = Marker(space, "PointA", MenuLook.CategoryColor(Category.Memory), unscale);
+
+        AxisName(chartArea.transform, Category.Memory, new Vector2(left + 0.7071f * width + 20, bottom + 0.7071f * height - 4));
+        AxisName(chartArea.transform, Category.Reasoning, new Vector2(left + width + 20, bottom + 8));
+
         var graph = fill.gameObject.AddComponent<SpiderGraphSetter>();
         graph.triangle = fill;
-        graph.pointC = labelC.transform;
+        graph.pointC = pointC;
+        graph.pointA = pointA;
         graph.juegoA = Category.Memory;
         graph.juegoC = Category.Reasoning;
-        ShellUi.Picture("Brain", chartArea.transform, "Pictures/Ui/brain", new Vector2(105, 25), 80);
+    }
+
+    /// <summary>A round marker in the chart's label space, drawn at its normal size.</summary>
+    private static RectTransform Marker(RectTransform space, string name, Color color, Vector3 unscale)
+    {
+        var marker = ShellUi.Rect(name, space, Vector2.Zero, new Vector2(1, 1));
+        marker.anchorMin = marker.anchorMax = Vector2.Zero;
+        marker.localScale = unscale;
+        ShellUi.Panel("Rim", marker, Vector2.Zero, new Vector2(30, 30), Color.white, 15).raycastTarget = false;
+        ShellUi.Panel("Dot", marker, Vector2.Zero, new Vector2(20, 20), color, 10).raycastTarget = false;
+        return marker;
+    }
+
+    private static void AxisName(Transform area, Category cat, Vector2 leftMiddle)
+    {
+        const float width = 200f;
+        var label = ShellUi.Label("Axis" + cat, area, cat.ToString(), leftMiddle + new Vector2(width / 2f, 0), new Vector2(width, 42), 32,
+            MenuLook.CategoryColor(cat), title: true, alignment: TextAnchor.MiddleLeft);
+        label.gameObject.AddComponent<SetText>().textCode = "CAT_" + cat;
     }
 
     private static void BuildCategoryBadge(Transform root, Category cat, float y)

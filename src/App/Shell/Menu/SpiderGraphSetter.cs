@@ -9,6 +9,11 @@ public sealed class SpiderGraphSetter : Behaviour
     public ChartTriangle? triangle;
     /// <summary>The label that follows corner C.</summary>
     public Transform? pointC;
+    /// <summary>An optional marker that follows corner A, in the same units as <see cref="pointC"/>.</summary>
+    public Transform? pointA;
+
+    /// <summary>Units of the labels' space across the chart's unit square (corner C's label runs 17.4 to 87.6).</summary>
+    public const float LabelUnits = 87.75f;
     public Category juegoA = Category.Memory;
     public Category juegoC = Category.Reasoning;
 
@@ -27,12 +32,14 @@ public sealed class SpiderGraphSetter : Behaviour
             triangle.cornerA = new Vector2(a.X, a.Y);
             triangle.cornerC = new Vector2(c.X, c.Y);
         }
-        if (pointC != null)
-        {
-            var lc = LabelC(mC);
-            if (pointC is RectTransform rt) rt.anchoredPosition = lc;
-            else pointC.localPosition = new Vector3(lc, 0f);
-        }
+        if (pointC != null) Place(pointC, LabelC(mC));
+        if (pointA != null) Place(pointA, new Vector2(a.X, a.Y) * LabelUnits);
+    }
+
+    private static void Place(Transform t, Vector2 p)
+    {
+        if (t is RectTransform rt) rt.anchoredPosition = p;
+        else t.localPosition = new Vector3(p, 0f);
     }
 
     /// <summary>Corner A along the diagonal, from 0.2 to 1.</summary>
