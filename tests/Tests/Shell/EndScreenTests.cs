@@ -56,6 +56,24 @@ public class EndScreenTests
     }
 
     [Fact]
+    public void ABalloonOverTheVictoryCardTakesTheTap()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.TapColors, 1);
+        v.LoadVictoryInSeconds(0f);
+        host.RunFor(2.2f, 0.05f);
+        var balloon = v.zonaGlobos!.GetComponentInChildren<BallonScript>()!;
+        ((RectTransform)balloon.transform).anchoredPosition = new System.Numerics.Vector2(0, -300); // over the card
+        balloon.stop = true; // hold it still under the finger
+        host.Step();
+        balloon.stop = false;
+        Mindsprout.Tests.UI.UiKit.Tap(host, Mindsprout.Tests.UI.UiKit.Center(balloon.globo!));
+        Assert.True(balloon.stop);
+        host.RunFor(1f, 0.05f);
+        Assert.True(balloon == null);
+    }
+
+    [Fact]
     public void TheDefeatCardEncouragesInTheCurrentLanguage()
     {
         using var host = EngineHost.CreateHeadless();
