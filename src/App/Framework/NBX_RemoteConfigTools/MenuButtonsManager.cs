@@ -16,6 +16,9 @@ public sealed class MenuButtonsManager : Behaviour
     public string _settingsRemoteKey = "games_settings";
     public List<MenuButtonSettings> _defaultSettings = new();
 
+    /// <summary>Raised after a list was applied, so the menu can lay its buttons out in their new order.</summary>
+    public event Action? Applied;
+
     private FirebaseManager? _subscribed;
     private Action? _read;
 
@@ -66,6 +69,7 @@ public sealed class MenuButtonsManager : Behaviour
             button.gameObject.SetActive(!entry.hidden);
             button.transform.SetSiblingIndex(i);
         }
+        Applied?.Invoke();
     }
 
     /// <summary>The list in a remote value: null for an empty value or JSON null; anything but a list of entries throws.</summary>

@@ -8,6 +8,8 @@ namespace Mindsprout.Shell.Menu;
 public sealed class GameButtonSetter : Behaviour
 {
     public Game game;
+    /// <summary>The row the card sits in.</summary>
+    public Category category;
     /// <summary>Optional bar filled by the game's progress.</summary>
     public Image? bar;
 
@@ -35,6 +37,7 @@ public sealed class GameButtonSetter : Behaviour
             new EventManager.Parameter("game_name", name),
             new EventManager.Parameter("game_position", position),
         });
+        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) ComingSoonToast.Show(this);
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.OpenTargetGame(game);
         else Debug.LogError("[GameButtonSetter.PlayGame] No app manager: cannot open " + name);

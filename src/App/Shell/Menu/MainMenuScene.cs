@@ -36,11 +36,28 @@ public static class MainMenuScene
                 slot++;
             }
         }
+        AddRemoteOrder(container, catalogue);
         SettingsPopup.Build(canvas.transform);
         Nimbari.ExitPanel.Create();
         var parentsGate = Nimbari.ParentalArea.AddGate(Nimbari.ParentalArea.AddTo());
         MenuHooks.ParentsArea = parentsGate.OnClick;
         menu.onboarding = OnboardingBuilder.Build(canvas.transform, root);
+    }
+
+    /// <summary>Remote configuration may reorder and hide the cards; they are laid out again in their new order.</summary>
+    private static void AddRemoteOrder(Transform container, List<GameData> catalogue)
+    {
+        var layout = container.gameObject.AddComponent<MenuCardLayout>();
+        layout.firstRowY = FirstRowY;
+        layout.rowHeight = RowHeight;
+        var order = container.gameObject.AddComponent<Nimbari.MenuButtonsManager>();
+        for (int i = 0; i < container.childCount; i++)
+        {
+            var setter = container.GetChild(i).GetComponent<GameButtonSetter>();
+            if (setter != null) order._menuButtons.Add(setter);
+        }
+        foreach (var rec in catalogue) order._defaultSettings.Add(new Nimbari.MenuButtonSettings(rec.GameName.ToString()));
+        order.Applied += layout.Relayout;
     }
 
     private static void BuildHeader(Transform root)
@@ -143,13 +160,16 @@ public static class MainMenuScene
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
         ShellUi.Panel("Halo", card.transform, new Vector2(0, 38), new Vector2(112, 112), Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
-        ShellUi.Picture("Icon", card.transform, MenuLook.IconOf(game), new Vector2(0, 38), 96);
+        var icon = ShellUi.Picture("Icon", card.transform, MenuLook.IconOf(game), new Vector2(0, 38), 96);
+        // A game that is not in this build yet looks quiet and says so when tapped.
+        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) icon.grayscale = true;
         var name = ShellUi.Label("Name", card.transform, MenuLook.FallbackName(game), new Vector2(0, -40), new Vector2(188, 56), 28, MenuLook.Ink, title: true);
         name.gameObject.AddComponent<SetText>().textCode = "GAME_" + game;
         ShellUi.Panel("BarBack", card.transform, new Vector2(0, -76), new Vector2(160, 16), MenuLook.BarBack, 8).raycastTarget = false;
         var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
         var setter = card.gameObject.AddComponent<GameButtonSetter>();
         setter.game = game;
+        setter.category = rec?.category ?? Category.Memory;
         setter.bar = bar;
         button.onClick.AddListener(setter.PlayGame);
     }
