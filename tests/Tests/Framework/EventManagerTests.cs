@@ -33,6 +33,27 @@ public class EventManagerTests
     }
 
     [Fact]
+    public void AButtonWithATapEventSendsItOnEveryTap()
+    {
+        using var s = new Services();
+        Sprout.UI.Button button = null!;
+        Build.Scene(() =>
+        {
+            var canvas = new GameObject("Canvas", null, ui: true);
+            canvas.AddComponent<Sprout.UI.Canvas>();
+            button = new GameObject("Play", canvas.transform, ui: true).AddComponent<Sprout.UI.Button>();
+            ButtonTapEvent.AddTo(button, "play", "menu");
+        });
+        s.Host.Step();
+        button.onClick.Invoke();
+        button.onClick.Invoke();
+        var sent = s.Sent("Attribution", "button_tap");
+        Assert.Equal(2, sent.Count);
+        Assert.Equal("play", sent[1].Get("button_name"));
+        Assert.Equal("menu", sent[1].Get("button_screen_name"));
+    }
+
+    [Fact]
     public void ParametersAreText()
     {
         var p = new EventManager.Parameter("count", "3");

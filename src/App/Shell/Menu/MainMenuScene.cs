@@ -71,6 +71,8 @@ public static class MainMenuScene
         var settingsButton = ShellUi.Button("SettingsButton", root, new Vector2(440, 890), new Vector2(120, 110),
             new Color(0.85f, 0.9f, 1f), "", 30, MenuLook.Ink, () => SettingsController.Instance?.Open());
         ShellUi.Picture("Gear", settingsButton.transform, "Pictures/Ui/gear", Vector2.Zero, 80);
+        ButtonTapEvent.AddTo(parents, "parents_area", GameScenes.MainMenu);
+        ButtonTapEvent.AddTo(settingsButton, "settings", GameScenes.MainMenu);
         _ = title;
 
         BuildSkillsChart(root);
