@@ -101,7 +101,11 @@ public sealed class InputScript
                     _scheduled.Add((now + 0.05, new InputEvent(InputEventKind.KeyUp, default, k.K)));
                     _cursor = now + 0.1;
                     break;
-                case Shot s: host.RequestScreenshot(s.File); break;
+                case Shot s:
+                    // Later steps wait for the picture, so it shows the screen as it was when asked for.
+                    host.RequestScreenshot(s.File);
+                    _cursor = now + 0.05;
+                    break;
                 case QuitStep: host.Quit(0); break;
             }
         }
