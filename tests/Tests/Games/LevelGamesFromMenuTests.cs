@@ -47,6 +47,19 @@ public class LevelGamesFromMenuTests
         Assert.Equal(scene, SceneManager.GetActiveScene().name);
     }
 
+    [Fact]
+    public void TheAdManagerPassesAndOnlyAGameAsksForTheBanner()
+    {
+        using var log = Debug.Capture();
+        using var host = Boot();
+        Assert.True(log.Has("[AdsManager.Initialize]: PASS"));
+        var sim = Mindsprout.Platform.Ads.AdsSimulator.Current;
+        Assert.Equal(0, sim.Calls.Count("BannerView.LoadAd"));
+        OpenFromMenu(host, Game.CorrectSide, CS_Scene.Name);
+        Assert.True(log.Has("Banner ENABLED"));
+        Assert.True(host.RunUntil(() => sim.Calls.Count("BannerView.LoadAd") == 1, 5f));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -32,6 +32,12 @@ public sealed class BootRunTests : IDisposable
         int menu = output.IndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal);
         Assert.True(splash >= 0 && systems > splash && menu > systems, output);
         Assert.Equal(menu, output.LastIndexOf("[SceneManager] Loaded scene 'MainMenu'", StringComparison.Ordinal));
+        Assert.Contains("[FirebaseManager.Initialize]: PASS", output);
+        Assert.Contains("[AdsManager.Initialize]: PASS", output);
+        // Nothing leaves the machine: what the run sent is kept in the journal of the data folder.
+        var journal = File.ReadAllLines(Path.Combine(_dir, Mindsprout.Platform.ServiceJournal.FileName));
+        Assert.Contains(journal, l => l.Contains("\"kind\":\"consent\"", StringComparison.Ordinal));
+        Assert.Contains(journal, l => l.Contains("\"name\":\"fetch_and_activate\"", StringComparison.Ordinal));
     }
 
     [Fact]
