@@ -31,6 +31,26 @@ public class LevelPatternRulesTests
         Assert.All(list, r => Assert.Equal(LevelStatus.Locked, r.status_));
     }
 
+    [Theory]
+    [InlineData("h\n1,2,0.5\n2,x,1.5", 1)]
+    [InlineData("h\n1,2,0.5\n2,3,1.5\n3", 2)]
+    public void AReadingThatStopsEarlyIsLoggedAsAnError(string text, int rows)
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        Assert.Equal(rows, LevelTable.Parse(text, Make, "XX_LevelLoader").Count);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[XX_LevelLoader]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFullReadingLogsNoError()
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        LevelTable.Parse("h\n1,2,0.5\n2,3,1.5\n", Make, "XX_LevelLoader");
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void RealColumnsUseAPointWhateverTheCulture()
     {
