@@ -40,4 +40,21 @@ public sealed class AppWindowRunTests : IDisposable
         Assert.True(new FileInfo(shot).Length > 10_000, "the menu picture is nearly empty");
         Assert.True(output.IndexOf("[Popup.Open] name = ExitPopup", menu, StringComparison.Ordinal) > menu, output);
     }
+
+    [Fact]
+    public void TheScreenshotOptionPicturesTheDemoSceneAtExit()
+    {
+        if (!RaylibBackend.DisplayAvailable())
+        {
+            Console.WriteLine("Skipped: no display (DISPLAY is not set); run ./test.sh, which starts Xvfb.");
+            return;
+        }
+        var shot = Path.Combine(_dir, "demo.png");
+        using var app = new AppProcess(new[] { "--prefs-dir", _dir, "--scene", "Demo", "--seconds", "2", "--screenshot", shot });
+        var code = app.WaitForExit(TimeSpan.FromSeconds(60));
+        Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
+        Assert.True(File.Exists(shot), app.Output);
+        var head = File.ReadAllBytes(shot).AsSpan(0, 8).ToArray();
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, head);
+    }
 }
