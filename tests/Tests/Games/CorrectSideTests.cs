@@ -168,4 +168,41 @@ public class CorrectSideTests
             Assert.Equal(6, m.itemList_.Count);
         }
     }
+
+    [Fact]
+    public void AWrongAnswerBouncesTheIconOnTheRightMachine()
+    {
+        var (host, m) = Open(40);
+        using (host)
+        {
+            var head = m.itemList_[0];
+            var icon = m.IconOf(head.index_, head.side_)!;
+            m.PressDirectionButton(head.side_ == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT);
+            host.RunFor(0.15f);
+            Assert.True(icon.transform.localScale.X > 1.1f, $"icon scale {icon.transform.localScale.X}");
+            host.RunFor(0.5f);
+            Assert.Equal(1f, icon.transform.localScale.X, 2);
+        }
+    }
+
+    [Fact]
+    public void TheClockTurnsRedInTheLastSecondsAndKeepsCountingWhileTheQueueSlides()
+    {
+        var (host, m) = Open(0);
+        using (host)
+        {
+            var ink = m.timeText!.color;
+            Assert.NotEqual(CS_GameManager.LowTimeColour, ink);
+            Assert.Equal("00:23", m.timeText.text);
+            m.PressDirectionButton(m.itemList_[0].side_);
+            host.RunFor(0.6f);
+            Assert.Equal(CS_InGameStatus.MovingList, m.inGameStatus_);
+            Assert.Equal("00:22", m.timeText.text);
+            // Wait out the clock to its last seconds without answering.
+            Assert.True(host.RunUntil(() => m.levelTime_ - (Time.time - m.startTime_) < 4.5f, 30f));
+            Assert.Equal(CS_GameManager.LowTimeColour, m.timeText.color);
+            Assert.False(CS_GameManager.IsTimeLow(5.5f));
+            Assert.True(CS_GameManager.IsTimeLow(5f));
+        }
+    }
 }

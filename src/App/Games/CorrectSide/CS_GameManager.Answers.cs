@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.LevelPattern;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -23,6 +24,8 @@ public sealed partial class CS_GameManager
             AudioManager.Instance?.PlaySound(failClip_, 1);
             errors_++;
             if (cameraShake != null) cameraShake.SetTrigger("Shake");
+            // Show, without words, which machine the picture belonged to.
+            IconOf(head.index_, head.side_)?.GetComponent<Sprout.Animation>()?.Play("CS_GrowItem");
             MoveList(true);
             return;
         }
@@ -108,6 +111,13 @@ public sealed partial class CS_GameManager
     protected override void UpdateGameState(CS_InGameStatus state)
     {
         if (state != CS_InGameStatus.MovingList) return;
+        // The clock keeps counting while the queue slides; let it read so.
+        if (runGameTimer_)
+        {
+            float left = levelTime_ - (Time.time - startTime_);
+            if (timeText != null) timeText.text = LevelScore.ClockText(left);
+            ShowTimeLeft(left);
+        }
         // The frame fades twice as fast while the queue slides, so it never hides the next picture.
         FadeRedFrame();
         float ratio = (Time.time - animationStartTime_) / animationDuration_;
@@ -154,5 +164,28 @@ public sealed partial class CS_GameManager
             AudioManager.Instance?.PlaySound(tickTimeClip, 1);
         }
         base.GameTimer();
+        ShowTimeLeft(levelTime_ - elapsedShowTime_);
+    }
+
+    /// <summary>Seconds left from which the clock turns warm red and beats.</summary>
+    public const float LowTimeSeconds = 5f;
+    /// <summary>The clock's colour while time runs low.</summary>
+    public static readonly Color LowTimeColour = new(0.9f, 0.22f, 0.2f);
+    private Color? clockInk_;
+
+    /// <summary>Whether the clock shows the time-running-low look for this many seconds left.</summary>
+    public static bool IsTimeLow(float remaining) => remaining <= LowTimeSeconds;
+
+    private void ShowTimeLeft(float remaining)
+    {
+        var t = timeText;
+        if (t == null) return;
+        clockInk_ ??= t.color;
+        bool low = levelTime_ > 0 && IsTimeLow(remaining);
+        t.color = low ? LowTimeColour : clockInk_.Value;
+        // One beat a second: biggest just as the digits change, settling before the next.
+        float f = remaining - MathF.Floor(remaining);
+        float beat = low ? 1f + 0.15f * f * f : 1f;
+        t.transform.localScale = new Vector3(beat, beat, 1);
     }
 }

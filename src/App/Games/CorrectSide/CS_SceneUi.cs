@@ -121,25 +121,17 @@ public static class CS_SceneUi
         var card = LevelSceneKit.Rect(panel, "Card", Mid, new Vector2(0, 60), new Vector2(960, 1480));
         LevelSceneKit.Image(card, null, new Color(1f, 0.98f, 0.92f), 60);
         LevelSceneKit.Label(LevelSceneKit.Rect(card, "Title", Top, new Vector2(0, -110), new Vector2(900, 140)), "HOW_TO_PLAY", 90, Ink, translated: true);
-        var text = LevelSceneKit.Label(LevelSceneKit.Rect(card, "Text", Top, new Vector2(0, -270), new Vector2(860, 200)), "CS_TUTORIAL", 56, Ink, false, translated: true);
+        var text = LevelSceneKit.Label(LevelSceneKit.Rect(card, "Text", Top, new Vector2(0, -290), new Vector2(900, 240)), "CS_TUTORIAL", 60, Ink, false, translated: true);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         var apple = LevelSceneKit.Picture("Fruits/apple");
         var banana = LevelSceneKit.Picture("Fruits/banana");
         MiniMachine(card, "LeftMachine", new Vector2(-300, 20), CS_Scene.LeftColour, apple);
         MiniMachine(card, "RightMachine", new Vector2(300, 20), CS_Scene.RightColour, banana);
-        var demo = LevelSceneKit.Rect(card, "Picture", Mid, new Vector2(0, 20), new Vector2(240, 240));
-        LevelSceneKit.Image(demo, apple, Color.white).raycastTarget = false;
-        var anim = demo.gameObject.AddComponent<Sprout.Animation>();
-        var clip = new AnimationClip("SendLeft", loop: true);
-        clip.AddCurve("", "anchoredPosition.x", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.4f, 0), new Keyframe(1.1f, -300), new Keyframe(1.79f, -300), new Keyframe(1.8f, 0), new Keyframe(3.6f, 0)));
-        var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.4f, 1), new Keyframe(1.1f, 0.3f), new Keyframe(1.79f, 0.3f), new Keyframe(1.8f, 0), new Keyframe(2.2f, 1), new Keyframe(3.6f, 1));
-        clip.AddCurve("", "localScale.x", s);
-        clip.AddCurve("", "localScale.y", s);
-        clip.length = 3.6f;
-        anim.AddClip(clip);
-        anim.clip = clip;
-
+        // The hand presses the left arrow and the apple flies into the left machine, then the right arrow
+        // for the banana: one loop shows both buttons doing their job.
+        DemoPicture(card, "Picture", apple, -300, 0f);
+        DemoPicture(card, "Picture2", banana, 300, Loop / 2);
         var l = LevelSceneKit.Rect(card, "LeftArrow", Mid, new Vector2(-220, -330), new Vector2(360, 220));
         LevelSceneKit.Image(l, null, CS_Scene.LeftColour, 50).raycastTarget = false;
         LevelSceneKit.Image(LevelSceneKit.Rect(l, "Icon", Mid, Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_left"), Color.white).raycastTarget = false;
@@ -148,9 +140,48 @@ public static class CS_SceneUi
         LevelSceneKit.Image(LevelSceneKit.Rect(r, "Icon", Mid, Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_right"), Color.white).raycastTarget = false;
         var play = LevelSceneKit.Rect(card, "PlayButton", Bottom, new Vector2(0, 130), new Vector2(420, 190));
         LevelSceneKit.Button(play, new Color(0.35f, 0.8f, 0.35f), LevelSceneKit.Picture("Ui/play"), m.CloseTutorial, 0.8f);
-        LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(60, -130));
+        LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(240, -330));
         panel.gameObject.SetActive(false);
         return panel.gameObject;
+    }
+
+    /// <summary>One loop of the tutorial: the hand rests and presses at each of its two stops in turn.</summary>
+    private const float Loop = 3.6f;
+
+    /// <summary>
+    /// A demo picture that pops in just before the hand presses, then shrinks into its machine at the given x.
+    /// Each picture has half the loop, starting at its offset.
+    /// </summary>
+    private static void DemoPicture(RectTransform card, string name, Sprite? picture, float machineX, float offset)
+    {
+        var demo = LevelSceneKit.Rect(card, name, Mid, new Vector2(0, 20), new Vector2(240, 240));
+        LevelSceneKit.Image(demo, picture, Color.white).raycastTarget = false;
+        demo.localScale = Vector3.Zero;
+        var anim = demo.gameObject.AddComponent<Sprout.Animation>();
+        var clip = new AnimationClip("Send" + name, loop: true);
+        // Times within the picture's half: shown from the start, flies at 0.4 s, gone by 1.2 s, back in for the next round.
+        float K(float t) => (t + offset) % Loop;
+        var x = Keys((K(0), 0), (K(0.4f), 0), (K(1.1f), machineX), (K(1.2f), machineX), (K(1.25f), 0));
+        var s = Keys((K(0), 1), (K(0.4f), 1), (K(1.1f), 0.3f), (K(1.2f), 0), (K(Loop - 0.4f), 0), (K(Loop - 0.05f), 1));
+        clip.AddCurve("", "anchoredPosition.x", x);
+        clip.AddCurve("", "localScale.x", s);
+        clip.AddCurve("", "localScale.y", s);
+        clip.length = Loop;
+        anim.AddClip(clip);
+        anim.clip = clip;
+    }
+
+    /// <summary>A curve through the given (time, value) points, sorted by time, held flat across the loop's seam.</summary>
+    private static AnimationCurve Keys(params (float t, float v)[] points)
+    {
+        Array.Sort(points, (a, b) => a.t.CompareTo(b.t));
+        var c = new AnimationCurve();
+        // The value at the seam is where the last point leaves off, so the loop does not jump.
+        float seam = points[^1].v;
+        if (points[0].t > 0) c.AddKey(0, seam);
+        foreach (var (t, v) in points) c.AddKey(t, v);
+        if (points[^1].t < Loop) c.AddKey(Loop, seam);
+        return c;
     }
 
     private static void MiniMachine(RectTransform card, string name, Vector2 pos, Color colour, Sprite? icon)

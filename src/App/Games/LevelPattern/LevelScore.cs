@@ -39,7 +39,16 @@ public static class LevelScore
     public static string ClockText(float seconds)
     {
         if (seconds < 0) seconds = 0;
-        int total = (int)seconds;
+        int total = seconds >= int.MaxValue ? int.MaxValue : (int)seconds;
+        // The clock redraws every frame: keep each text once instead of building it anew.
+        if (total < ClockTexts.Length) return ClockTexts[total] ??= Format(total);
+        return Format(total);
+    }
+
+    private static readonly string?[] ClockTexts = new string?[100 * 60];
+
+    private static string Format(int total)
+    {
         return (total / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (total % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 }
