@@ -77,6 +77,10 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
     /// <summary>Puts the end-of-level effects back to their start when a level opens.</summary>
     protected virtual void ResetEndEffects()
     {
+        // The game's reset clip (prefix + "_WinAnimationReset") puts its end-of-level effects back, where it has one.
+        var anim = Game != null ? Game.GetComponent<Animation>() : null;
+        string reset = Prefix + "_WinAnimationReset";
+        if (anim != null && anim.GetClip(reset) != null) anim.Play(reset);
         if (victoryEffect != null) victoryEffect.SetActive(false);
     }
 
