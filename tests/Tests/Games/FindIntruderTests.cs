@@ -167,4 +167,33 @@ public class FindIntruderTests
             Assert.Equal(right, m.VictoryEffect!.activeSelf);
         }
     }
+
+    [Fact]
+    public void TheDotsFollowThePanelsAndGiveWayToTheResultsAtTheEnd()
+    {
+        var (host, m) = Open(0);
+        using (host)
+        {
+            var p = m.progress_!;
+            int panels = m.currentLevel_!.gameAmount_;
+            Assert.True(p.gameObject.activeInHierarchy);
+            Assert.False(p.results_!.activeSelf);
+            Assert.Equal(panels, p.dots_.Count(d => d.gameObject.activeSelf));
+            Assert.Equal(FI_Progress.Current, p.dots_[0].color);
+            Cells(m).First(c => c.isCorrectAnswer_).PressElement();
+            Assert.Equal(FI_Progress.Right, p.dots_[0].color);
+            Assert.Equal(FI_Progress.Current, p.dots_[1].color);
+            host.RunFor(1.1f);
+            Cells(m).First(c => !c.isCorrectAnswer_ && !c.isEmptyElement_).PressElement();
+            Assert.Equal(FI_Progress.Wrong, p.dots_[1].color);
+            for (int i = 2; i < panels; i++)
+            {
+                host.RunFor(1.1f);
+                Cells(m).First(c => c.isCorrectAnswer_).PressElement();
+            }
+            host.RunFor(1.1f);
+            Assert.False(p.gameObject.activeSelf);
+            Assert.True(p.results_.activeSelf);
+        }
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     public AudioClip? musicaEspacial, OKClip_, failClip_, ladrido;
     /// <summary>Plays when a new panel appears.</summary>
     public Sprout.Animation? panelReveal;
+    public FI_Progress? progress_;
 
     protected override string Prefix => "FI";
     protected override string TutorialKey => PP_FindIntruder;
@@ -84,6 +85,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
         elapsedGameTime_ = 0;
         base.StartPlaying();
         levelTime_ = currentLevel_?.time_ ?? 0;
+        progress_?.Show(currentLevel_?.gameAmount_ ?? 0);
         if (panelReveal != null && panelReveal.gameObject.activeInHierarchy) panelReveal.Play("FI_PanelReveal");
     }
 
@@ -105,6 +107,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     public void PressElement(bool isCorrectAnswer)
     {
         SetActive(blocker, true);
+        progress_?.Mark(sequenceIndex_ - 1, isCorrectAnswer);
         if (isCorrectAnswer)
         {
             FeedbackAudios.Instance?.PlayPositiveFeedback();
@@ -124,6 +127,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     public override void EndAnimation()
     {
         if (finalTimeText_ != null) finalTimeText_.text = LevelScore.FinalTimeText(elapsedGameTime_);
+        progress_?.ShowResults();
         if (!IsLevelWon())
         {
             VictoryController.Instance?.LoadDefeatInSeconds(DefeatDelay);

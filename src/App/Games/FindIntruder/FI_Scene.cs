@@ -66,10 +66,14 @@ public static class FI_Scene
             new Color(1f, 0.7f, 0.3f), LevelSceneKit.Picture("Ui/home"), m.PressLevelSelectorButton);
         LevelSceneKit.Button(LevelSceneKit.Rect(bar, "HelpButton", Mid, new Vector2(410, 0), new Vector2(150, 150)),
             new Color(0.45f, 0.7f, 1f), LevelSceneKit.Picture("Ui/question"), m.OpenTutorial);
-        LevelSceneKit.Image(LevelSceneKit.Rect(bar, "Clock", Mid, new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"), Color.white).raycastTarget = false;
-        m.finalTimeText_ = LevelSceneKit.Label(LevelSceneKit.Rect(bar, "FinalTime", Mid, new Vector2(-90, 0), new Vector2(200, 140)), "--:--", 70, Ink);
-        LevelSceneKit.Image(LevelSceneKit.Rect(bar, "Star", Mid, new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"), Color.white).raycastTarget = false;
-        m.scoreText_ = LevelSceneKit.Label(LevelSceneKit.Rect(bar, "Score", Mid, new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
+        // During play the bar shows a dot per panel; the final time and score take their place at the end.
+        var results = LevelSceneKit.Fill(bar, "Results");
+        LevelSceneKit.Image(LevelSceneKit.Rect(results, "Clock", Mid, new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"), Color.white).raycastTarget = false;
+        m.finalTimeText_ = LevelSceneKit.Label(LevelSceneKit.Rect(results, "FinalTime", Mid, new Vector2(-90, 0), new Vector2(200, 140)), "", 70, Ink);
+        LevelSceneKit.Image(LevelSceneKit.Rect(results, "Star", Mid, new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"), Color.white).raycastTarget = false;
+        m.scoreText_ = LevelSceneKit.Label(LevelSceneKit.Rect(results, "Score", Mid, new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
+        results.gameObject.SetActive(false);
+        m.progress_ = ProgressDots(bar, results.gameObject);
 
         var holder = LevelSceneKit.Rect(content, "PanelHolder", Mid, new Vector2(0, 20), new Vector2(940, 1400));
         holder.gameObject.AddComponent<CanvasGroup>();
@@ -102,6 +106,23 @@ public static class FI_Scene
         m.doggo = dogAnim;
 
         m.VictoryEffect = VictoryStars(content);
+    }
+
+    /// <summary>Room for ten panels; a level shows as many dots as it has panels, centred.</summary>
+    private static FI_Progress ProgressDots(RectTransform bar, GameObject results)
+    {
+        var row = LevelSceneKit.Rect(bar, "Progress", Mid, Vector2.Zero, new Vector2(600, 80));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 14;
+        layout.childControlWidth = layout.childControlHeight = false;
+        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        var p = row.gameObject.AddComponent<FI_Progress>();
+        p.dots_ = new Image[10];
+        for (int i = 0; i < p.dots_.Length; i++)
+            p.dots_[i] = LevelSceneKit.Image(LevelSceneKit.Rect(row, "Dot" + i, Mid, Vector2.Zero, new Vector2(46, 46)), null, FI_Progress.Waiting, 23);
+        p.results_ = results;
+        return p;
     }
 
     private static GameObject VictoryStars(RectTransform content)
