@@ -25,8 +25,6 @@ public static class BootScenes
         ShellUi.Panel("Glow", root, new Vector2(0, 180), new Vector2(560, 560), new Color(1f, 0.86f, 0.45f), 280);
         var logo = ShellUi.Picture("Logo", root, "Pictures/Nature/seedling", new Vector2(0, 180), 400);
         ShellUi.Label("Studio", root, StudioName, new Vector2(0, -230), new Vector2(900, 160), 110, Ink, title: true);
-        ShellUi.Label("Presents", root, "presents", new Vector2(0, -350), new Vector2(600, 80), 52,
-            new Color(0.45f, 0.55f, 0.4f));
 
         var splashGo = new GameObject("Splash");
         var source = splashGo.AddComponent<AudioSource>();
