@@ -374,9 +374,11 @@ public sealed class EngineHost : IDisposable
             if (Options.Seconds is float limit && Time.timeAsDouble >= limit) break;
             if (fast) continue;
             // Drawn frames are paced at 60 a second (a vsync'd swap has mostly waited already); a still
-            // screen only polls input 30 times a second, faster while something is moving or waiting.
-            bool awake = LastFrameDrawn || IsBusy || Scheduler.PendingCount > 0 || InputState.PointerHeld;
-            double wait = (awake ? frame : 1.0 / 30.0) - (Clock.Now - t0);
+            // screen only polls input 30 times a second, faster while something is moving or a routine is
+            // due before the next slow poll (so waits on time still end within a 60th of a second).
+            const double slow = 1.0 / 30.0;
+            bool awake = LastFrameDrawn || IsBusy || InputState.PointerHeld || Scheduler.HasWorkWithin(slow);
+            double wait = (awake ? frame : slow) - (Clock.Now - t0);
             Backend.Idle(Math.Max(0, wait));
         }
         if (Options.ScreenshotPath != null && Backend.HasWindow)

@@ -24,6 +24,38 @@ internal sealed class Scheduler
     /// <summary>Routines and calls still waiting; the host ticks faster while any are pending.</summary>
     public int PendingCount => _running.Count + _invokes.Count;
 
+    /// <summary>
+    /// Whether a routine or call may want to run within <paramref name="horizon"/> seconds. Ones waiting on
+    /// time further off don't need the loop at full rate: it only has to be awake for the frame they are due.
+    /// </summary>
+    public bool HasWorkWithin(double horizon)
+    {
+        double now = Time.timeAsDouble, real = Time.realtimeSinceStartupAsDouble;
+        // Game time runs faster than the clock when scaled up.
+        double gameHorizon = horizon * Math.Max(1f, Time.timeScale);
+        foreach (var inv in _invokes)
+            if (!inv.Cancelled && inv.At - now <= gameHorizon) return true;
+        foreach (var co in _running)
+        {
+            if (co.Done) continue;
+            switch (co.Kind)
+            {
+                case WaitKind.GameTime:
+                    if (co.WaitUntilTime - now <= gameHorizon) return true;
+                    break;
+                case WaitKind.RealTime:
+                    if (co.WaitUntilTime - real <= horizon) return true;
+                    break;
+                case WaitKind.Routine:
+                    // The awaited routine is listed too and speaks for itself until it ends.
+                    if (((Coroutine)co.WaitObject!).Done) return true;
+                    break;
+                default: return true;
+            }
+        }
+        return false;
+    }
+
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);

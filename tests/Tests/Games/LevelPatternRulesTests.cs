@@ -98,6 +98,8 @@ public class LevelPatternRulesTests
     [InlineData(67.9f, "01:07")]
     [InlineData(0.5f, "00:00")]
     [InlineData(-1f, "00:00")]
+    [InlineData(5999.5f, "99:59")]
+    [InlineData(6000f, "100:00")]   // past the kept texts
     public void ClockText(float seconds, string expected) => Assert.Equal(expected, LevelScore.ClockText(seconds));
 
     [Fact]

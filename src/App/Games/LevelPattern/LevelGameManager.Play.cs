@@ -66,13 +66,30 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         float r = getReadyTime_ - (Time.time - startTime_);
         if (CountdownTimer_ != null)
         {
-            var dial = CountdownTimer_.GetComponent<Sprout.UI.Image>();
-            if (dial != null) dial.fillAmount = Math.Clamp(r / getReadyTime_, 0, 1);
-            var label = CountdownTimer_.transform.Find("Text")?.GetComponent<Sprout.UI.Text>();
-            if (label != null) label.text = ((int)r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Looked up once per dial object, not every frame.
+            if (!ReferenceEquals(countdownParts_, CountdownTimer_))
+            {
+                countdownParts_ = CountdownTimer_;
+                countdownDial_ = CountdownTimer_.GetComponent<Sprout.UI.Image>();
+                countdownLabel_ = CountdownTimer_.transform.Find("Text")?.GetComponent<Sprout.UI.Text>();
+            }
+            if (countdownDial_ != null) countdownDial_.fillAmount = Math.Clamp(r / getReadyTime_, 0, 1);
+            if (countdownLabel_ != null)
+            {
+                int shown = (int)r + 1;
+                string text = shown >= 0 && shown < CountdownDigits.Length
+                    ? CountdownDigits[shown]
+                    : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                countdownLabel_.text = text;
+            }
         }
         if (r <= 0 && VisibleCountdown) StartPlaying();
     }
+
+    private static readonly string[] CountdownDigits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+    private GameObject? countdownParts_;
+    private Sprout.UI.Image? countdownDial_;
+    private Sprout.UI.Text? countdownLabel_;
 
     /// <summary>The game clock: time left ends the level at 0; time used just counts.</summary>
     protected virtual void GameTimer()

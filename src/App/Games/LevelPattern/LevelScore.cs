@@ -47,8 +47,18 @@ public static class LevelScore
 
     private static readonly string?[] ClockTexts = new string?[100 * 60];
 
+    // Built straight into the one string kept, so a new second costs a single small string.
     private static string Format(int total)
     {
-        return (total / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (total % 60).ToString("00", CultureInfo.InvariantCulture);
+        int minutes = total / 60, seconds = total % 60;
+        if (minutes > 99) return minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        return string.Create(5, (minutes, seconds), static (span, t) =>
+        {
+            span[0] = (char)('0' + t.minutes / 10);
+            span[1] = (char)('0' + t.minutes % 10);
+            span[2] = ':';
+            span[3] = (char)('0' + t.seconds / 10);
+            span[4] = (char)('0' + t.seconds % 10);
+        });
     }
 }
