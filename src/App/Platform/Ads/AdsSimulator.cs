@@ -78,9 +78,23 @@ public sealed class AdsSimulator : IFrameSystem
         lock (_timers) _timers.Add(new Timer { At = at, Action = action, OnWorker = onWorker, StillWanted = stillWanted });
     }
 
+    /// <summary>Real seconds ahead within which a waiting callback keeps the loop at full rate.</summary>
+    internal const double WakeAhead = 1.0 / 30.0;
+
+    // A callback seconds away needs no full-rate loop: a still screen polls often enough to be awake
+    // the frame before it is due, so it still runs on time.
     bool IFrameSystem.IsBusy
     {
-        get { lock (_timers) return _timers.Count > 0; }
+        get
+        {
+            double soon = Time.realtimeSinceStartupAsDouble + WakeAhead;
+            lock (_timers)
+            {
+                for (int i = 0; i < _timers.Count; i++)
+                    if (_timers[i].At <= soon) return true;
+            }
+            return false;
+        }
     }
 
     void IFrameSystem.Update(float dt)
@@ -92,7 +106,10 @@ public sealed class AdsSimulator : IFrameSystem
             for (int i = 0; i < _timers.Count; i++)
                 if (_timers[i].At <= now) _due.Add(_timers[i]);
             if (_due.Count == 0) return;
-            _timers.RemoveAll(t => t.At <= now);
+            int kept = 0;
+            for (int i = 0; i < _timers.Count; i++)
+                if (_timers[i].At > now) _timers[kept++] = _timers[i];
+            _timers.RemoveRange(kept, _timers.Count - kept);
         }
         // Main-thread work first (it may open a card and send the pause), then the SDK-thread callbacks together.
         foreach (var t in _due)
