@@ -48,38 +48,22 @@ public sealed class AppLinks
     {
         var links = new AppLinks();
         if (host == null) return links;
-        if (host.DataDir != null) links.Read(Path.Combine(host.DataDir, DataFileName), required: false);
-        var option = host.Options.Get(Option);
-        if (!string.IsNullOrEmpty(option)) links.Read(option, required: true);
+        SettingsFile.ReadLayers(host, DataFileName, Option, links.Read);
         return links;
     }
 
     /// <summary>Takes the links a file names; unknown names, non-text values and non-web addresses are reported and skipped.</summary>
     public void Read(string path, bool required)
     {
-        string text;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                if (required) Debug.LogWarning($"[AppLinks] No links file at {path}");
-                return;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"[AppLinks] Cannot read {path}: {e.Message}");
-            return;
-        }
-        Merge(text, path);
+        var text = SettingsFile.ReadText(path, required, "AppLinks", "links");
+        if (text != null) Merge(text, path);
     }
 
     public void Merge(string json, string origin)
     {
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = SettingsFile.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"[AppLinks] {origin}: not a JSON object"); return; }
             foreach (var p in doc.RootElement.EnumerateObject())
             {

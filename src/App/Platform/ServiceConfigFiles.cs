@@ -23,31 +23,15 @@ public sealed class ServiceConfigFiles
         if (host == null) return files;
         var shipped = host.ResourceStore.FindFile(ResourcePath, typeof(TextAsset));
         if (shipped != null) files.Read(shipped, required: true);
-        if (host.DataDir != null) files.Read(Path.Combine(host.DataDir, DataFileName), required: false);
-        var option = host.Options.Get(Option);
-        if (!string.IsNullOrEmpty(option)) files.Read(option, required: true);
+        SettingsFile.ReadLayers(host, DataFileName, Option, files.Read);
         return files;
     }
 
     /// <summary>Merges one file; a missing optional file is no news, a broken one is reported and skipped.</summary>
     public void Read(string path, bool required)
     {
-        string text;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                if (required) Debug.LogWarning($"[RemoteConfig] No remote-config file at {path}");
-                return;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"[RemoteConfig] Cannot read {path}: {e.Message}");
-            return;
-        }
-        Merge(text, path);
+        var text = SettingsFile.ReadText(path, required, "RemoteConfig", "remote-config");
+        if (text != null) Merge(text, path);
     }
 
     /// <summary>Merges one document's values and simulation settings.</summary>
@@ -55,7 +39,7 @@ public sealed class ServiceConfigFiles
     {
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = SettingsFile.Parse(json);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { Debug.LogWarning($"[RemoteConfig] {origin}: not a JSON object"); return; }
             if (root.TryGetProperty("values", out var values))
