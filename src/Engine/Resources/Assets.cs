@@ -109,6 +109,15 @@ public sealed class Sprite : EngineObject
     public static Sprite Create(Texture2D texture, Rect rect, System.Numerics.Vector2 pivot, float pixelsPerUnit = 100f) =>
         new(texture, rect, pivot, pixelsPerUnit);
 
+    /// <summary>A centred sprite over a new texture made from pixels (row 0 at the bottom).</summary>
+    public static Sprite FromPixels(int width, int height, Color32[] pixels, string name, float pixelsPerUnit = 100f)
+    {
+        var tex = new Texture2D(width, height) { name = name };
+        tex.SetPixels32(pixels);
+        tex.Apply();
+        return new Sprite(tex, new Rect(0, 0, width, height), new System.Numerics.Vector2(0.5f, 0.5f), pixelsPerUnit);
+    }
+
     public Texture2D texture { get; }
     /// <summary>Region in texels, origin bottom-left.</summary>
     public Rect rect { get; }

@@ -128,13 +128,7 @@ public static class CS_FamilyCatalog
         return Make(w, h, px, "coloured");
     }
 
-    private static Sprite Make(int w, int h, Color32[] px, string name)
-    {
-        var tex = new Texture2D(w, h) { name = name };
-        tex.SetPixels32(px);
-        tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), w);
-    }
+    private static Sprite Make(int w, int h, Color32[] px, string name) => Sprite.FromPixels(w, h, px, name, w);
 
     private static float Luma(Color32 p) => (p.r * 0.299f + p.g * 0.587f + p.b * 0.114f) / 255f;
 

@@ -115,7 +115,6 @@ public static class LevelSceneKit
     /// <summary>A plain white sprite of a simple shape (for tinting), drawn once into a texture.</summary>
     public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside)
     {
-        var tex = new Texture2D(size, size) { name = name };
         var px = new Color32[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -129,15 +128,12 @@ public static class LevelSceneKit
                 }
                 px[y * size + x] = new Color32(255, 255, 255, (byte)(hits * 255 / 4));
             }
-        tex.SetPixels32(px);
-        tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), size);
+        return Sprite.FromPixels(size, size, px, name, size);
     }
 
     /// <summary>A white frame (border of the given fraction) for screen-edge flashes.</summary>
     public static Sprite FrameSprite(int width, int height, int border)
     {
-        var tex = new Texture2D(width, height) { name = "Frame" };
         var px = new Color32[width * height];
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
@@ -146,9 +142,7 @@ public static class LevelSceneKit
                 int a = d >= border ? 0 : 255 - d * 200 / border;
                 px[y * width + x] = new Color32(255, 255, 255, (byte)a);
             }
-        tex.SetPixels32(px);
-        tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100);
+        return Sprite.FromPixels(width, height, px, "Frame");
     }
 
     /// <summary>A full-screen black cover with a canvas group, inactive until a layer change shows it.</summary>

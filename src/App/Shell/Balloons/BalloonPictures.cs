@@ -76,13 +76,7 @@ public static class BalloonPictures
     private static byte Channel(float tint, float shade, float white) =>
         (byte)Math.Clamp((int)MathF.Round((tint * shade + white) * 255f), 0, 255);
 
-    private static Sprite Make(int w, int h, Color32[] px, string name)
-    {
-        var tex = new Texture2D(w, h) { name = name };
-        tex.SetPixels32(px);
-        tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), w);
-    }
+    private static Sprite Make(int w, int h, Color32[] px, string name) => Sprite.FromPixels(w, h, px, name, w);
 
     private static void Refresh()
     {
