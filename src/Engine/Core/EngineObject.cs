@@ -35,7 +35,7 @@ public abstract class EngineObject
 
     public override string ToString() => $"{name} ({GetType().Name})";
 
-    /// <summary>Destroys a game object or component at the end of the frame, or after a delay in game time.</summary>
+    /// <summary>Destroys a game object or component at the end of the frame, or once more than a delay of game time has passed.</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (!IsAlive(obj)) return;

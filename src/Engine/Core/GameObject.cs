@@ -87,6 +87,22 @@ public sealed class GameObject : EngineObject
         if (was != now) World?.ActiveChanged(this, now);
     }
 
+    /// <summary>
+    /// Hides the object once more than the given seconds of game time have passed (the deferred counterpart of
+    /// <see cref="SetActive"/>, as <c>Destroy(obj, delay)</c> is of destroying). A later call replaces a pending one.
+    /// </summary>
+    public void DeactivateAfter(float seconds)
+    {
+        if (IsDestroyed) return;
+        EngineHost.Require().World.DeactivateAfter(this, seconds);
+    }
+
+    /// <summary>Forgets a pending <see cref="DeactivateAfter"/>: the object stays as it is.</summary>
+    public void CancelDeactivate() => EngineHost.Current?.World.CancelDeactivate(this);
+
+    /// <summary>Whether a <see cref="DeactivateAfter"/> is pending.</summary>
+    public bool IsDeactivating => EngineHost.Current?.World.IsDeactivating(this) ?? false;
+
     internal void OnParentChanged(bool wasActive)
     {
         bool now = activeInHierarchy;

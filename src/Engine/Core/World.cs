@@ -11,6 +11,7 @@ internal sealed class World
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<(EngineObject obj, double at)> _destroyQueue = new();
+    private readonly List<(GameObject go, double at)> _deactivateQueue = new();
     private readonly List<Component> _bringUpQueue = new();
     private int _suspend;
     private readonly EngineHost _host;
@@ -178,14 +179,52 @@ internal sealed class World
 
     public void ProcessDestroyQueue()
     {
+        ProcessDeactivateQueue();
         if (_destroyQueue.Count == 0) return;
         double now = Time.timeAsDouble;
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var (obj, at) = _destroyQueue[i];
-            if (at > now) continue;
+            // "After a delay" means once more than the delay has passed.
+            if (at >= now) continue;
             _destroyQueue.RemoveAt(i--);
             DestroyNow(obj);
+        }
+    }
+
+    // ---- deferred hiding ----
+
+    /// <summary>Hides the object once more than the delay (game time) has passed; a later call replaces an earlier one.</summary>
+    public void DeactivateAfter(GameObject go, float delay)
+    {
+        CancelDeactivate(go);
+        _deactivateQueue.Add((go, Time.timeAsDouble + Math.Max(0, delay)));
+    }
+
+    /// <summary>Forgets the object's pending hiding, if any.</summary>
+    public void CancelDeactivate(GameObject go)
+    {
+        for (int i = 0; i < _deactivateQueue.Count; i++)
+            if (ReferenceEquals(_deactivateQueue[i].go, go)) { _deactivateQueue.RemoveAt(i); return; }
+    }
+
+    public bool IsDeactivating(GameObject go)
+    {
+        foreach (var (g, _) in _deactivateQueue)
+            if (ReferenceEquals(g, go)) return true;
+        return false;
+    }
+
+    private void ProcessDeactivateQueue()
+    {
+        if (_deactivateQueue.Count == 0) return;
+        double now = Time.timeAsDouble;
+        for (int i = 0; i < _deactivateQueue.Count; i++)
+        {
+            var (go, at) = _deactivateQueue[i];
+            if (at >= now && !go.IsDestroyed) continue;
+            _deactivateQueue.RemoveAt(i--);
+            go.SetActive(false);
         }
     }
 
@@ -249,6 +288,7 @@ internal sealed class World
         foreach (var t in RootList.ToArray())
             if (!t.gameObject.IsPersistent) DestroyNow(t.gameObject);
         _destroyQueue.RemoveAll(e => e.obj.IsDestroyed);
+        _deactivateQueue.RemoveAll(e => e.go.IsDestroyed);
     }
 
     /// <summary>Destroys everything, persistent objects included (host shutdown).</summary>
@@ -256,6 +296,7 @@ internal sealed class World
     {
         foreach (var t in RootList.ToArray()) DestroyNow(t.gameObject);
         _destroyQueue.Clear();
+        _deactivateQueue.Clear();
     }
 
     // ---- finding ----

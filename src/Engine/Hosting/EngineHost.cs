@@ -78,6 +78,7 @@ public sealed class EngineHost : IDisposable
         _lastNow = ClockStart;
         Backend = backend;
         Time.Reset();
+        GamePause.Reset();
         MainThread.BindToCurrentThread();
         MainThread.Clear();
         Font.ResetDefaults();
@@ -410,5 +411,6 @@ public sealed class EngineHost : IDisposable
         if (ReferenceEquals(_current, this)) _current = null;
         MainThread.Clear();
         Time.Reset();
+        GamePause.Reset();
     }
 }

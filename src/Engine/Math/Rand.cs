@@ -2,23 +2,29 @@ using System.Numerics;
 
 namespace Sprout;
 
-/// <summary>The engine's shared pseudo-random generator; seedable so tests repeat exactly.</summary>
+/// <summary>The app's one shared random source; seedable so tests repeat exactly.</summary>
 public static class Rand
 {
-    private static System.Random _rng = new();
+    private static RandomSource _source = new();
 
-    /// <summary>Restarts the sequence from a seed.</summary>
-    public static void InitState(int seed) => _rng = new System.Random(seed);
+    /// <summary>The shared source itself, to hand to level builders and generators (tests may put their own in).</summary>
+    public static RandomSource Source
+    {
+        get => _source;
+        set => _source = value ?? new RandomSource();
+    }
+
+    /// <summary>Restarts the shared sequence from a seed.</summary>
+    public static void InitState(int seed) => _source.Reseed(seed);
 
     /// <summary>An integer from min (inclusive) to max (exclusive); min when max is not above min.</summary>
-    public static int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : _rng.Next(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => _source.Range(minInclusive, maxExclusive);
 
     /// <summary>A float from min to max, both inclusive.</summary>
-    public static float Range(float min, float max) => min + (float)_rng.NextDouble() * (max - min);
+    public static float Range(float min, float max) => _source.Range(min, max);
 
     /// <summary>A float from 0 to 1.</summary>
-    public static float value => (float)_rng.NextDouble();
+    public static float value => _source.Value;
 
     public static Vector2 insideUnitCircle
     {
@@ -28,7 +34,4 @@ public static class Rand
             return new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
     }
-
-    /// <summary>The generator itself, for shuffles and other draws.</summary>
-    public static System.Random Generator => _rng;
 }

@@ -142,8 +142,9 @@ internal sealed class SceneRegistry
     {
         var previous = ActiveSceneInternal ?? Scene.None;
         _host.World.DestroySceneObjects();
-        // A scene left paused must not freeze every game-time wait of the next one.
-        Time.timeScale = 1f;
+        // A scene left paused must not freeze every game-time wait of the next one (unless something still holds
+        // game time across the load, such as a full-screen ad).
+        Time.timeScale = GamePause.SceneStartScale;
         Time.LevelLoadTime = Time.timeAsDouble;
         var scene = new Scene(def.Name, def.BuildIndex);
         ActiveSceneInternal = scene;

@@ -1,4 +1,5 @@
 using Mindsprout.Shell;
+using Sprout;
 
 namespace Mindsprout.Tests.Shell;
 
@@ -24,7 +25,7 @@ public class EnumUtilTests
         try
         {
             var r = new ScriptedRandom(0, 0);
-            EnumUtil.rng = r;
+            EnumUtil.rng = new RandomSource(r);
             var list = new List<int> { 1, 2, 3 };
             EnumUtil.Shuffle(list);
             Assert.Equal(new[] { 3, 2 }, r.Bounds);
@@ -43,7 +44,7 @@ public class EnumUtilTests
         try
         {
             var r = new ScriptedRandom();
-            EnumUtil.rng = r;
+            EnumUtil.rng = new RandomSource(r);
             var list = new string[count];
             for (int i = 0; i < count; i++) list[i] = "x";
             EnumUtil.Shuffle(list);
@@ -58,13 +59,13 @@ public class EnumUtilTests
         var saved = EnumUtil.rng;
         try
         {
-            EnumUtil.rng = new Random(5);
+            EnumUtil.rng = new RandomSource(5);
             var a = new List<int> { 1, 2, 3, 4, 5, 6 };
             var b = new List<int> { 1, 2, 3, 4, 5, 6 };
             EnumUtil.Shuffle(a);
             EnumUtil.Shuffle(b);
             Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, a.OrderBy(x => x));
-            EnumUtil.rng = new Random(5);
+            EnumUtil.rng = new RandomSource(5);
             var again = new List<int> { 1, 2, 3, 4, 5, 6 };
             EnumUtil.Shuffle(again);
             Assert.Equal(a, again);

@@ -33,6 +33,18 @@ public class SceneComponentTests
         Assert.False(go.activeSelf);
     }
 
+    [Fact]
+    public void DisableInTimeSwitchedOffLeavesItsObjectShown()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var go = new GameObject("Peg");
+        var d = go.AddComponent<DisableInTime>();
+        host.RunFor(0.3f);
+        d.enabled = false;
+        host.RunFor(1f);
+        Assert.True(go.activeSelf);
+    }
+
     [Theory]
     [InlineData(1080f / 2280f, 1f)]
     [InlineData(1536f / 2048f, 1.33f)]

@@ -8,10 +8,9 @@ public sealed class CS_ParticleDestroyer : Behaviour
     public float lifeTime_ = 1f;
     public float startTime_;
 
-    protected override void Awake() => startTime_ = Time.time;
-
-    protected override void Update()
+    protected override void Awake()
     {
-        if (Time.time - startTime_ >= lifeTime_) Destroy(gameObject);
+        startTime_ = Time.time;
+        Destroy(gameObject, lifeTime_);
     }
 }
