@@ -52,7 +52,7 @@ public class CorrectSideTests
 
     [Theory]
     [InlineData(40, 22, 1.8f)]
-    [InlineData(10, 52, 0.5f)]   // stored 10 past a table of 10 rows
+    [InlineData(10, 52, 1.5f)]   // stored 10 past a table of 10 rows: the formula's 0.5 s would leave no time to slide
     [InlineData(61, 1, 2.85f)]
     [InlineData(62, 1, 2.85f)]   // from 62 on the formula has no pictures: level 61 is played
     [InlineData(500, 1, 2.85f)]
@@ -64,6 +64,71 @@ public class CorrectSideTests
         Assert.Equal(pictures, row.itemAmount_);
         Assert.Equal(secs, row.secsPerElement_, 3);
         Assert.Equal(Mindsprout.Games.LevelPattern.LevelStatus.Unlocked, row.status_);
+    }
+
+    [Fact]
+    public void EveryBuiltRowAndEveryShippedRowLeavesTimeForItsSlides()
+    {
+        for (int n = 0; n <= 200; n++)
+        {
+            var row = CS_GameManager.PastTableRow(n);
+            Assert.True(CS_GameManager.IsWinnable(row), $"stored level {n}: {row.itemAmount_} pictures in {row.TimeLimit} s");
+        }
+        using var host = EngineHost.CreateHeadless();
+        foreach (var r in CS_LevelLoader.Parse(Resources.Load<TextAsset>("CS_Levels")!.text))
+            Assert.True(CS_GameManager.IsWinnable(r), $"level {r.code_}: {r.itemAmount_} pictures in {r.TimeLimit} s");
+    }
+
+    [Theory]
+    [InlineData(31)]   // the first built row: its formula alone gave 1.35 s a picture
+    [InlineData(45)]
+    [InlineData(61)]
+    public void ABuiltRowIsWonByQuickRightAnswers(int stored)
+    {
+        var (host, m) = Open(stored);
+        using (host)
+        {
+            while (!m.EndReported)
+            {
+                Assert.True(host.RunUntil(() => m.inGameStatus_ == CS_InGameStatus.Playing || m.EndReported, 3f));
+                if (m.EndReported) break;
+                host.RunFor(0.3f); // a quick child's moment to look
+                if (m.inGameStatus_ == CS_InGameStatus.Playing) m.PressDirectionButton(m.itemList_[0].side_);
+            }
+            Assert.True(VictoryController.Instance!.isVictory);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HelpDuringTheSlideLeavesNothingStranded(bool right)
+    {
+        var (host, m) = Open(40);
+        using (host)
+        {
+            var head = m.itemList_[0];
+            m.PressDirectionButton(right ? head.side_ : head.side_ == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT);
+            host.RunFor(0.3f);
+            var at = head.transform.position;
+            float left = m.clock_.Remaining;
+            GameObject.Find("GameCanvas/Game/TopBar/HelpButton")!.GetComponent<Sprout.UI.Button>()!.onClick.Invoke();
+            Assert.Equal(CS_InGameStatus.TutorialOpened, m.inGameStatus_);
+            var hand = GameObject.Find("TutorialCanvas/Tutorial/Card/Hand")!.transform;
+            host.RunFor(0.5f);
+            var handAt = hand.localPosition;
+            host.RunFor(3.5f);
+            Assert.NotEqual(handAt, hand.localPosition); // the tutorial's hand goes on showing what to do
+            Assert.Equal(at, head.transform.position);
+            Assert.Equal(left, m.clock_.Remaining);
+            GameObject.Find("TutorialCanvas/Tutorial/Card/PlayButton")!.GetComponent<Sprout.UI.Button>()!.onClick.Invoke();
+            Assert.Equal(CS_InGameStatus.MovingList, m.inGameStatus_);
+            host.RunFor(1.2f);
+            Assert.Equal(CS_InGameStatus.Playing, m.inGameStatus_);
+            Assert.True(head == null, "the answered picture has gone into its machine or fallen away");
+            Assert.Equal(21, m.itemList_.Count);
+            Assert.Equal(left - 1.2f, m.clock_.Remaining, 1);
+        }
     }
 
     [Fact]
@@ -199,7 +264,7 @@ public class CorrectSideTests
             Assert.Equal(CS_InGameStatus.MovingList, m.inGameStatus_);
             Assert.Equal("00:22", m.timeText.text);
             // Wait out the clock to its last seconds without answering.
-            Assert.True(host.RunUntil(() => m.levelTime_ - (Time.time - m.startTime_) < 4.5f, 30f));
+            Assert.True(host.RunUntil(() => m.clock_.Remaining < 4.5f, 30f));
             Assert.Equal(CS_GameManager.LowTimeColour, m.timeText.color);
             Assert.False(CS_GameManager.IsTimeLow(5.5f));
             Assert.True(CS_GameManager.IsTimeLow(5f));

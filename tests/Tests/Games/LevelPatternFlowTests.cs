@@ -1,91 +1,39 @@
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Mindsprout.Shell;
+using Mindsprout.Tests.Games.ZZ;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>A tiny level game on the shared pattern, enough to drive its flow.</summary>
-public enum ZZ_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
-
-public sealed class ZZ_Level : LevelRecord
-{
-    public readonly int items;
-    public readonly float secs;
-    public ZZ_Level(string code, int items, float secs, LevelStatus status, int score) : base(code, status, score)
-    {
-        this.items = items;
-        this.secs = secs;
-    }
-}
-
-public sealed class ZZ_LevelLoader : LevelLoader<ZZ_Level>
-{
-    public static string Table = "code,items,secs\n1,3,10\n2,4,10\n";
-    protected override string Prefix => "ZZ";
-    protected override ZZ_Level MakeRow(LevelFields f) => new(f.Code, f.Int(1), f.Float(2), LevelStatus.Locked, 0);
-    protected override void Awake() => LoadLevels(new TextAsset("ZZ_Levels", Table));
-}
-
-public sealed class ZZ_GameManager : LevelGameManager<ZZ_GameManager, ZZ_Level, ZZ_InGameStatus, ZZ_LevelLoader>
-{
-    public int builds;
-    protected override string Prefix => "ZZ";
-    protected override string TutorialKey => "PP_ZZ";
-    protected override ZZ_Level BuildLevelPastTable(int n) => new(LevelRecord.CodeFor(n), 9, 5, LevelStatus.Unlocked, 0);
-    protected override void BuildPlayField() => builds++;
-    protected override float LevelTimeLimit(ZZ_Level level) => level.items * level.secs;
-    protected override int ElementCount => currentLevel_?.items ?? 1;
-    protected override bool IsLevelWon() => errors_ == 0;
-    public void Answer(bool right) { if (right) hits_++; else errors_++; }
-}
-
-public sealed class ZZ_FadeFunctions : LevelFadeFunctions
-{
-    protected override ILevelLayerHost? Manager => ZZ_GameManager.Instance;
-}
-
+/// <summary>The level-game library's flow and switches, driven through the fake game ZZ.</summary>
 public class LevelPatternFlowTests
 {
-    private static (EngineHost host, ZZ_GameManager manager) Scene(int? storedLevel, bool tutorialSeen)
+    public LevelPatternFlowTests()
     {
-        var host = EngineHost.CreateHeadless();
-        if (tutorialSeen) PlayerPrefs.SetInt("PP_ZZ", 1);
-        SceneManager.AddToBuild("ZZ", () =>
-        {
-            if (storedLevel is int lvl)
-            {
-                new GameObject("App").AddComponent<BRV_GameManager>();
-                PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, lvl);
-            }
-            new GameObject("Victory").AddComponent<VictoryController>();
-            var root = new GameObject("Manager");
-            var game = new GameObject("Game", root.transform);
-            var tutorial = new GameObject("Tutorial", root.transform);
-            tutorial.SetActive(false);
-            var fade = new GameObject("Fade", root.transform);
-            fade.AddComponent<ZZ_FadeFunctions>();
-            var m = root.AddComponent<ZZ_GameManager>();
-            m.Game = game;
-            m.Tutorial = tutorial;
-            m.FadeInOut = fade;
-        });
-        SceneManager.AddToBuild("MainMenu", () => new GameObject("Menu"));
-        host.LoadSceneNow("ZZ");
-        return (host, ZZ_GameManager.Instance!);
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults;
+        ZZ_LevelLoader.Table = ZZ_LevelLoader.DefaultTable;
+    }
+
+    private static void Back(EngineHost host)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+        host.Step();
     }
 
     [Fact]
     public void FirstRunShowsOnlyTheTutorialAndClosingItStoresTheFlagAndOpensTheLevel()
     {
-        var (host, m) = Scene(0, tutorialSeen: false);
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: false);
         using (host)
         {
             host.RunFor(1f);
             Assert.True(m.Tutorial!.activeSelf);
+            Assert.False(m.IsHelpOpen);
             Assert.Equal(LevelLayer.LevelSelector, m.activeLayer_);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+            Back(host);
             host.RunFor(0.5f);
-            Assert.Equal("ZZ", SceneManager.GetActiveScene().name); // the back key does nothing yet
+            Assert.Equal(ZZ_Scene.Name, SceneManager.GetActiveScene().name); // the back key does nothing yet
             m.CloseTutorial();
             Assert.Equal(1, PlayerPrefs.GetInt("PP_ZZ"));
             host.RunFor(1f);
@@ -96,79 +44,214 @@ public class LevelPatternFlowTests
         }
     }
 
-    [Fact]
-    public void WithTheFlagSetTheLevelOpensAtOnceThroughTheFade()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLevelOpensThroughTheFadeOrAtOnce(bool throughFade)
     {
-        var (host, m) = Scene(1, tutorialSeen: true);
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { OpenThroughFade = throughFade };
+        var (host, m) = ZZ_Scene.Open(1, tutorialSeen: true);
         using (host)
         {
+            host.Step();
+            Assert.Equal(throughFade ? LevelLayer.LevelSelector : LevelLayer.Game, m.activeLayer_);
+            Assert.Equal(throughFade, m.FadeInOut!.activeSelf);
             host.RunFor(1f);
             Assert.Equal(LevelLayer.Game, m.activeLayer_);
             Assert.Equal("2", m.currentLevel_!.code_);
-            Assert.False(m.FadeInOut!.activeSelf);
+            Assert.False(m.FadeInOut.activeSelf);
         }
     }
 
     [Theory]
-    [InlineData(1, "2")]   // the last row
-    [InlineData(2, "2")]   // equal to the row count: built past the table
-    [InlineData(7, "7")]
-    public void StoredLevelsAtOrPastTheEndUseTheRulePastTheTable(int stored, string code)
+    [InlineData(2, "3", LevelStatus.Locked)]     // the last row
+    [InlineData(3, "3", LevelStatus.Unlocked)]   // equal to the row count: built past the table
+    [InlineData(7, "7", LevelStatus.Unlocked)]
+    public void StoredLevelsAtOrPastTheEndUseTheRulePastTheTable(int stored, string code, LevelStatus status)
     {
-        var (host, m) = Scene(stored, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(stored, tutorialSeen: true);
         using (host)
         {
             host.RunFor(1f);
-            Assert.Equal(stored < 2 ? "2" : code, m.currentLevel_!.code_);
-            Assert.Equal(stored >= 2 ? LevelStatus.Unlocked : LevelStatus.Locked, m.currentLevel_.status_);
+            Assert.Equal(code, m.currentLevel_!.code_);
+            Assert.Equal(status, m.currentLevel_.status_);
         }
     }
 
     [Fact]
-    public void HelpDuringPlayKeepsTheRemainingTime()
+    public void ALevelThatCannotBeWonInItsTimeIsReportedWhenItOpens()
     {
-        var (host, m) = Scene(0, tutorialSeen: true);
+        ZZ_LevelLoader.Table = "code,items,secs\n1,10,0.5\n";
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
         using (host)
         {
-            host.RunFor(1f);
-            host.RunFor(5f);
-            float before = m.levelTime_ - (Time.time - m.startTime_);
+            using var log = Debug.Capture();
+            host.Step();
+            Assert.True(log.Has(LogLevel.Error, "[ZZ_GameManager.LoadGame] Level 1 cannot be won in its time"));
+        }
+    }
+
+    [Theory]
+    // timer, help counted, seconds played before help, in help, after: what the clock shows
+    [InlineData(TimerForm.Remaining, false, 5f, 8f, 2f, 23f)]   // 30 s limit, 7 s used
+    [InlineData(TimerForm.Elapsed, false, 5f, 8f, 2f, 7f)]
+    [InlineData(TimerForm.Elapsed, true, 5f, 8f, 2f, 15f)]      // help counts, once
+    public void TheClockCountsHelpOnlyWhereTheGameSaysSo(TimerForm timer, bool countsHelp, float before, float help, float after, float shown)
+    {
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { Timer = timer, CountsHelpTime = countsHelp };
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.runGameTimer_, 2f));
+            host.RunFor(before);
             m.OpenTutorial();
-            host.RunFor(8f);
-            Assert.Equal(ZZ_InGameStatus.TutorialOpened, m.inGameStatus_);
+            host.RunFor(help);
             m.CloseTutorial();
-            float after = m.levelTime_ - (Time.time - m.startTime_);
-            Assert.Equal(before, after, 2);
-            Assert.Equal(ZZ_InGameStatus.Playing, m.inGameStatus_);
+            host.RunFor(after);
+            Assert.Equal(shown, timer == TimerForm.Remaining ? m.clock_.Remaining : m.clock_.Elapsed, 1);
         }
     }
 
-    [Fact]
-    public void TimeRunningOutScoresAndHandsTheEndOn()
+    [Theory]
+    [InlineData(TimerForm.Remaining, true)]
+    [InlineData(TimerForm.Elapsed, false)]
+    [InlineData(TimerForm.None, false)]
+    public void OnlyTheRemainingTimeClockEndsTheLevel(TimerForm timer, bool ends)
     {
-        var (host, m) = Scene(0, tutorialSeen: true);
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { Timer = timer };
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
         using (host)
         {
             host.RunFor(1f);
             m.Answer(true);
             m.Answer(true);
             host.RunFor(31f); // 3 items × 10 s
-            Assert.Equal(ZZ_InGameStatus.EndAnimation, m.inGameStatus_);
-            Assert.Equal(66, m.score_);
-            Assert.True(VictoryController.Instance!.EndReported);
+            Assert.Equal(ends, m.EndReported);
+            Assert.Equal(ends ? ZZ_InGameStatus.EndAnimation : ZZ_InGameStatus.Playing, m.inGameStatus_);
+            Assert.Equal(ends ? 66 : 0, m.score_);
+            Assert.Equal(ends, VictoryController.Instance!.EndReported);
+            Assert.Equal(timer == TimerForm.Remaining ? "00:00" : "", m.timeText!.text);
         }
     }
 
     [Fact]
-    public void TheBackKeyDuringPlayLeavesForTheMenuDirectly()
+    public void AVisibleCountdownCountsThreeTwoOneThenPlayStartsAndHelpHoldsIt()
     {
-        var (host, m) = Scene(0, tutorialSeen: true);
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { VisibleCountdown = true };
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.activeLayer_ == LevelLayer.Game, 2f));
+            var label = m.CountdownTimer_!.transform.Find("Text")!.GetComponent<Sprout.UI.Text>()!;
+            host.Step();
+            Assert.Equal(ZZ_InGameStatus.Countdown, m.inGameStatus_);
+            Assert.Equal("3", label.text);
+            Assert.Equal(0, m.builds);
+            host.RunFor(1.2f);
+            Assert.Equal("2", label.text);
+            m.OpenTutorial();
+            host.RunFor(5f);
+            m.CloseTutorial();
+            host.Step();
+            Assert.Equal("2", label.text);
+            Assert.Equal(ZZ_InGameStatus.Countdown, m.inGameStatus_);
+            host.RunFor(1f);
+            Assert.Equal("1", label.text);
+            host.RunFor(1f);
+            Assert.Equal(ZZ_InGameStatus.Playing, m.inGameStatus_);
+            Assert.Equal(1, m.builds);
+            Assert.False(m.CountdownTimer_.activeSelf);
+        }
+    }
+
+    [Theory]
+    // fade action, level opened first (stored), expected code, layer, builds after, game shown, clock running
+    [InlineData(LevelAction.RestartLevel, 0, "1", LevelLayer.Game, 2, true, true)]
+    [InlineData(LevelAction.NextLevel, 0, "2", LevelLayer.Game, 2, true, true)]
+    [InlineData(LevelAction.NextLevel, 2, "3", LevelLayer.LevelSelector, 1, false, false)]   // after the last row the level closes
+    [InlineData(LevelAction.CloseLevel, 0, "1", LevelLayer.LevelSelector, 1, false, false)]
+    public void FadeActionsChangeTheLevelBehindTheFade(LevelAction action, int stored, string code, LevelLayer layer, int builds, bool shown, bool clock)
+    {
+        var (host, m) = ZZ_Scene.Open(stored, tutorialSeen: true);
         using (host)
         {
             host.RunFor(1f);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-            host.RunFor(0.2f);
-            Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+            m.FadeToChangeLayer(action);
+            host.RunFor(1f);
+            Assert.Equal(code, m.currentLevel_!.code_);
+            Assert.Equal(layer, m.activeLayer_);
+            Assert.Equal(builds, m.builds);
+            Assert.Equal(shown, m.Game!.activeSelf);
+            Assert.Equal(clock, m.runGameTimer_);
+            Assert.False(m.FadeInOut!.activeSelf);
+        }
+    }
+
+    [Theory]
+    // where: "selector" before the level opens, "play", "slide" (not playing); whether the help button acts
+    [InlineData("selector", true, LevelLayer.LevelSelector)]
+    [InlineData("play", true, LevelLayer.Game)]
+    [InlineData("slide", false, LevelLayer.Game)]
+    public void TheLayerPairOpensHelpBeforeTheLevelAndDuringPlayOnly(string where, bool opens, LevelLayer after)
+    {
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        using (host)
+        {
+            if (where != "selector") host.RunFor(1f);
+            if (where == "slide") m.Slide();
+            m.PressTutorialButton();
+            Assert.Equal(opens, m.IsHelpOpen);
+            Assert.Equal(opens ? LevelLayer.Tutorial : after, m.activeLayer_);
+            m.PressCloseTutorialButton();
+            Assert.False(m.IsHelpOpen);
+            Assert.False(m.Tutorial!.activeSelf);
+            Assert.Equal(after, m.activeLayer_);
+            host.RunFor(1.5f);
+            Assert.Equal(LevelLayer.Game, m.activeLayer_);
+        }
+    }
+
+    [Theory]
+    // back-key form, situation, what follows: "nothing", "menu" (straight, no interstitial flag),
+    // "menu+ad" (through the hand-off, which flags one), "closed" (the tutorial or help closes, play goes on)
+    [InlineData(BackKeyForm.Layer, "first", "nothing")]
+    [InlineData(BackKeyForm.Layer, "play", "menu")]
+    [InlineData(BackKeyForm.Layer, "help", "menu")]          // help over the game layer: the key still leaves
+    [InlineData(BackKeyForm.Layer, "layer-help", "closed")]
+    [InlineData(BackKeyForm.TutorialAware, "first", "closed")]
+    [InlineData(BackKeyForm.TutorialAware, "play", "menu+ad")]
+    [InlineData(BackKeyForm.TutorialAware, "help", "closed")]
+    [InlineData(BackKeyForm.TutorialAware, "layer-help", "closed")]
+    [InlineData(BackKeyForm.Menu, "first", "menu+ad")]
+    [InlineData(BackKeyForm.Menu, "play", "menu+ad")]
+    [InlineData(BackKeyForm.Menu, "help", "menu+ad")]
+    [InlineData(BackKeyForm.None, "first", "nothing")]
+    [InlineData(BackKeyForm.None, "play", "nothing")]
+    [InlineData(BackKeyForm.None, "help", "nothing")]
+    public void TheBackKeyFollowsTheGamesForm(BackKeyForm form, string situation, string outcome)
+    {
+        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { BackKey = form };
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: situation != "first");
+        using (host)
+        {
+            host.RunFor(1f);
+            if (situation == "help") m.OpenTutorial();
+            if (situation == "layer-help") m.PressTutorialButton();
+            Back(host);
+            host.Step();
+            bool inMenu = SceneManager.GetActiveScene().name == GameScenes.MainMenu;
+            Assert.Equal(outcome.StartsWith("menu", StringComparison.Ordinal), inMenu);
+            Assert.Equal(outcome == "menu+ad", BRV_GameManager.Instance!.m_showInterstitial);
+            bool helpLeftOpen = outcome == "nothing" && situation.EndsWith("help", StringComparison.Ordinal);
+            Assert.Equal(helpLeftOpen ? 0f : 1f, Time.timeScale);
+            if (inMenu) return;
+            bool open = situation == "first" || situation.EndsWith("help", StringComparison.Ordinal);
+            Assert.Equal(outcome == "nothing" && open, m.Tutorial!.activeSelf);
+            if (outcome != "closed") return;
+            Assert.False(m.IsHelpOpen);
+            host.RunFor(1f);
+            Assert.Equal(LevelLayer.Game, m.activeLayer_);
+            Assert.Equal(ZZ_InGameStatus.Playing, m.inGameStatus_);
         }
     }
 }

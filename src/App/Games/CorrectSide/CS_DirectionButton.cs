@@ -1,4 +1,3 @@
-using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Games.CorrectSide;
@@ -12,7 +11,8 @@ public sealed class CS_DirectionButton : Behaviour
     public void PressButton()
     {
         var m = CS_GameManager.Instance;
-        AudioManager.Instance?.PlaySound(m?.boton2, 1);
-        if (m != null && m.inGameStatus_ == CS_InGameStatus.Playing) m.PressDirectionButton(direction_);
+        if (m == null) return;
+        m.Context.PlaySound(m.boton2);
+        if (m.inGameStatus_ == CS_InGameStatus.Playing) m.PressDirectionButton(direction_);
     }
 }

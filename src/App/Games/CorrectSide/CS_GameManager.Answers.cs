@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mindsprout.Games.LevelPattern;
-using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -21,7 +20,7 @@ public sealed partial class CS_GameManager
         if (direction != head.side_)
         {
             if (frameRojo != null) { frameRojo.color = new Color(1, 0, 0, 1); frameRojo.raycastTarget = true; }
-            AudioManager.Instance?.PlaySound(failClip_, 1);
+            Context.PlaySound(failClip_);
             errors_++;
             if (cameraShake != null) cameraShake.SetTrigger("Shake");
             // Show, without words, which machine the picture belonged to.
@@ -34,7 +33,7 @@ public sealed partial class CS_GameManager
             var fx = OkParticlesPrefab_.Instantiate(particlesContainer_);
             fx.transform.position = head.transform.position;
         }
-        AudioManager.Instance?.PlaySound(zumoClip, 1);
+        Context.PlaySound(zumoClip);
         hits_++;
         var icon = IconOf(head.index_, direction);
         if (icon != null)
@@ -63,7 +62,7 @@ public sealed partial class CS_GameManager
 
     private void MoveList(bool fail)
     {
-        AudioManager.Instance?.PlaySound(pasarfrutaClip, 1);
+        Context.PlaySound(pasarfrutaClip);
         usedItem_ = itemList_[0];
         if (itemList_.Count == 1)
         {
@@ -102,22 +101,17 @@ public sealed partial class CS_GameManager
 
     // ---- per frame ----
 
-    protected override void Update()
+    protected override void FrameUpdate()
     {
         FadeRedFrame();
-        base.Update();
+        base.FrameUpdate();
     }
 
     protected override void UpdateGameState(CS_InGameStatus state)
     {
         if (state != CS_InGameStatus.MovingList) return;
         // The clock keeps counting while the queue slides; let it read so.
-        if (runGameTimer_)
-        {
-            float left = levelTime_ - (Time.time - startTime_);
-            if (timeText != null) timeText.text = LevelScore.ClockText(left);
-            ShowTimeLeft(left);
-        }
+        if (runGameTimer_) ShowClock();
         // The frame fades twice as fast while the queue slides, so it never hides the next picture.
         FadeRedFrame();
         float ratio = (Time.time - animationStartTime_) / animationDuration_;
@@ -158,14 +152,15 @@ public sealed partial class CS_GameManager
 
     protected override void GameTimer()
     {
-        if (runGameTimer_ && !soundTime && levelTime_ - (Time.time - startTime_) > 5f)
+        if (runGameTimer_ && !soundTime && clock_.Remaining > 5f)
         {
             soundTime = true;
-            AudioManager.Instance?.PlaySound(tickTimeClip, 1);
+            Context.PlaySound(tickTimeClip);
         }
         base.GameTimer();
-        ShowTimeLeft(levelTime_ - elapsedShowTime_);
     }
+
+    protected override void OnClockShown(float remaining) => ShowTimeLeft(remaining);
 
     /// <summary>Seconds left from which the clock turns warm red and beats.</summary>
     public const float LowTimeSeconds = 5f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 using Sprout.UI;
@@ -13,8 +14,25 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
 {
     /// <summary>The last stored level the past-the-table rule can build a playable level for.</summary>
     public const int LastBuiltLevel = 61;
+    /// <summary>Seconds the queue slides after each answer, on the level's clock.</summary>
+    public const float SlideSeconds = 1f;
+    /// <summary>The least time a picture may have: its slide and a moment to look and tap.</summary>
+    public const float MinSecondsPerPicture = SlideSeconds + 0.5f;
 
-    public string PP_CorrectSide = "PP_CorrectSide";
+    private static readonly LevelSettings Choices = new()
+    {
+        TutorialKey = "PP_CorrectSide",
+        Prefix = "CS",
+        FirstFrame = new[] { StartStep.Banner, StartStep.TutorialOrLevel, StartStep.Music },
+        Banner = BannerRule.Always,
+        Victory = new EndReport(1f),
+        Defeat = new EndReport(0.5f),
+        BackKey = BackKeyForm.Layer,
+        Timer = TimerForm.Remaining,
+    };
+
+    /// <summary>The tutorial key.</summary>
+    public string PP_CorrectSide => Choices.TutorialKey;
 
     public AudioClip? failClip_, maquinariacLoop, pasarfrutaClip, zumoClip, boton2, tickTimeClip;
     public Animator? cameraShake;
@@ -27,15 +45,18 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
     public List<CS_Item> itemList_ = new();
     public List<float> positionsItem = new();
     public CS_Item? usedItem_;
-    public float animationDuration_ = 1f, animationStartTime_;
+    public float animationDuration_ = SlideSeconds, animationStartTime_;
     public float yStart, yOccupation = 2.5f;
     public CS_Familiy[] families_ = Array.Empty<CS_Familiy>();
     public Image? frameRojo;
     public float velFrameRojo = 2f;
     public bool soundTime;
 
-    protected override string Prefix => "CS";
-    protected override string TutorialKey => PP_CorrectSide;
+    protected override LevelSettings Settings => Choices;
+    protected override CS_InGameStatus StatePlaying => CS_InGameStatus.Playing;
+    protected override CS_InGameStatus StateTutorialOpened => CS_InGameStatus.TutorialOpened;
+    protected override CS_InGameStatus? StateCountdown => CS_InGameStatus.Countdown;
+    protected override CS_InGameStatus? StateEndAnimation => CS_InGameStatus.EndAnimation;
 
     protected override void Awake()
     {
@@ -49,7 +70,10 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
     /// </summary>
     protected override CS_Level BuildLevelPastTable(int n) => PastTableRow(n);
 
-    /// <summary>The row built in code for a stored level at or beyond the table's end.</summary>
+    /// <summary>
+    /// The row built in code for a stored level at or beyond the table's end. A picture never gets less than its
+    /// slide and a moment to answer, so every built row can be won.
+    /// </summary>
     public static CS_Level PastTableRow(int n)
     {
         if (n > LastBuiltLevel)
@@ -57,10 +81,14 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
             Debug.Log($"[CS_GameManager] Stored level {n} is past the last built level; playing level {LastBuiltLevel}");
             n = LastBuiltLevel;
         }
-        float secs = MathF.Max((30 - n) * -0.05f + 0.8f, 0) + 0.5f;
+        float secs = MathF.Max(MathF.Max((30 - n) * -0.05f + 0.8f, 0) + 0.5f, MinSecondsPerPicture);
         return new CS_Level(LevelRecord.CodeFor(n), 4, 4, 62 - n, secs, LevelStatus.Unlocked, 0);
     }
 
+    /// <summary>Whether a perfect play fits the level's time: each picture slides for a second on the clock.</summary>
+    public static bool IsWinnable(CS_Level level) => LevelTime.CanBeWon(level.TimeLimit, level.itemAmount_, MinSecondsPerPicture);
+
+    protected override bool CanBeWon(CS_Level level) => IsWinnable(level);
     protected override float LevelTimeLimit(CS_Level level) => level.TimeLimit;
     protected override int ElementCount => currentLevel_?.itemAmount_ ?? 0;
 
@@ -88,7 +116,7 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
         positionsItem.Clear();
         usedItem_ = null;
         soundTime = false;
-        level.GenerateLevel(families_);
+        level.GenerateLevel(families_, Context.Random);
         var family = level.family_!;
         AddIcons(level.leftSpriteIndexes_, leftGroupContainer_, family);
         AddIcons(level.rightSpriteIndexes_, rightGroupContainer_, family);

@@ -26,17 +26,13 @@ public sealed class CS_Level : LevelRecord
     /// <summary>The level's time limit in seconds.</summary>
     public float TimeLimit => secsPerElement_ * itemAmount_;
 
-    /// <summary>Draws the family, the kinds of each machine and the queue, with the engine's shared generator.</summary>
-    public void GenerateLevel(IReadOnlyList<CS_Familiy> families)
+    /// <summary>Draws the family, the kinds of each machine and the queue from the given random source.</summary>
+    public void GenerateLevel(IReadOnlyList<CS_Familiy> families, RandomSource random)
     {
-        family_ = families[Rand.Range(0, families.Count)];
+        family_ = random.Pick(families);
         var kinds = new List<int>(family_.Count);
         for (int i = 0; i < family_.Count; i++) kinds.Add(i);
-        for (int i = 0; i < kinds.Count; i++)
-        {
-            int j = Rand.Range(i, kinds.Count);
-            (kinds[i], kinds[j]) = (kinds[j], kinds[i]);
-        }
+        random.Shuffle(kinds);
         int total = side_1_ + side_2_;
         if (total > kinds.Count)
         {
@@ -44,11 +40,11 @@ public sealed class CS_Level : LevelRecord
             total = kinds.Count;
         }
         kinds.RemoveRange(total, kinds.Count - total);
-        int left = Math.Min(Rand.Range(0, 2) == 1 ? side_1_ : side_2_, total);
+        int left = Math.Min(random.Coin() ? side_1_ : side_2_, total);
         leftSpriteIndexes_ = kinds.GetRange(0, left);
         rightSpriteIndexes_ = kinds.GetRange(left, total - left);
         itemList_ = new List<int>(Math.Max(0, itemAmount_));
-        for (int i = 0; i < itemAmount_ && total > 0; i++) itemList_.Add(kinds[Rand.Range(0, total)]);
+        for (int i = 0; i < itemAmount_ && total > 0; i++) itemList_.Add(kinds[random.Next(total)]);
     }
 
     /// <summary>The machine that takes a kind (left when neither does).</summary>

@@ -169,6 +169,8 @@ public static class CS_SceneUi
         clip.length = Loop;
         anim.AddClip(clip);
         anim.clip = clip;
+        // Help holds game time; its demonstration goes on.
+        anim.useUnscaledTime = true;
     }
 
     /// <summary>A curve through the given (time, value) points, sorted by time, held flat across the loop's seam.</summary>

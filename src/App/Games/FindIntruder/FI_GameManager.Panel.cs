@@ -68,11 +68,7 @@ public sealed partial class FI_GameManager
         if (available > 0) cells.Add(usedProperties_[^1]);
         int figures = 2 * level.group_2 + 3 * level.group_3 + 4 * level.group_4;
         for (int i = 0; i < PanelCells - 1 - figures; i++) cells.Add(FI_GroupProperties.Empty);
-        for (int i = 0; i < cells.Count; i++)
-        {
-            int j = Rand.Range(i, cells.Count);
-            (cells[i], cells[j]) = (cells[j], cells[i]);
-        }
+        Context.Random.Shuffle(cells);
         return cells;
     }
 
@@ -85,18 +81,19 @@ public sealed partial class FI_GameManager
     /// <summary>A figure whose picture and colour are not yet on the panel.</summary>
     public FI_GroupProperties GenerateExclusiveRandomProperties(bool unique)
     {
+        var random = Context.Random;
         var p = new FI_GroupProperties { isEmpty_ = false, isCorrectAnswer_ = unique };
         bool found = false;
         for (int attempt = 0; attempt < DrawAttempts && !found; attempt++)
         {
-            p.shape_ = shapeSprites_[Rand.Range(0, shapeSprites_.Length)];
-            p.color_ = AllColors_[Rand.Range(0, AllColors_.Length)].color_;
+            p.shape_ = shapeSprites_[random.Next(shapeSprites_.Length)];
+            p.color_ = AllColors_[random.Next(AllColors_.Length)].color_;
             found = !IsUsed(p);
         }
         // Nearly every pair taken: walk the pairs from a random start rather than keep guessing.
         if (!found)
         {
-            int total = shapeSprites_.Length * AllColors_.Length, start = Rand.Range(0, total);
+            int total = shapeSprites_.Length * AllColors_.Length, start = random.Next(total);
             for (int k = 0; k < total && !found; k++)
             {
                 int idx = (start + k) % total;
@@ -105,10 +102,10 @@ public sealed partial class FI_GameManager
                 found = !IsUsed(p);
             }
         }
-        if (currentLevel_ != null && currentLevel_.movement_ && Rand.Range(0, 2) == 1)
+        if (currentLevel_ != null && currentLevel_.movement_ && random.Coin())
         {
             p.movement_ = true;
-            p.movementSpeed_ = Rand.Range(20, 50);
+            p.movementSpeed_ = random.Range(20, 50);
         }
         else p.movement_ = false;
         return p;

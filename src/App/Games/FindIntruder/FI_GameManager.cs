@@ -1,7 +1,6 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
-using Mindsprout.Shell;
-using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -13,9 +12,23 @@ namespace Mindsprout.Games.FindIntruder;
 /// </summary>
 public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, FI_InGameStatus, FI_LevelLoader>
 {
-    private static readonly StartStep[] Order = { StartStep.Banner, StartStep.Music, StartStep.TutorialOrLevel };
+    private static readonly LevelSettings Choices = new()
+    {
+        TutorialKey = "PP_FINDTUt",
+        Prefix = "FI",
+        FirstFrame = new[] { StartStep.Banner, StartStep.Music, StartStep.TutorialOrLevel },
+        Banner = BannerRule.WithAppManager,
+        Victory = new EndReport(1f),
+        Defeat = new EndReport(1f),
+        BackKey = BackKeyForm.Layer,
+        ClickOnFirstClose = true,
+        Timer = TimerForm.Elapsed,
+        // The final time is the time the level was open, help included.
+        CountsHelpTime = true,
+    };
 
-    public string PP_FindIntruder = "PP_FINDTUt";
+    /// <summary>The tutorial key.</summary>
+    public string PP_FindIntruder => Choices.TutorialKey;
     public Sprite?[] shapeSprites_ = Array.Empty<Sprite?>();
     public FI_Color[] AllColors_ = Array.Empty<FI_Color>();
     public Prefab? elementPrefab_;
@@ -23,7 +36,6 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     public List<FI_GroupProperties> usedProperties_ = new();
     public GameObject? blocker;
     public int sequenceIndex_ = -1;
-    public float elapsedGameTime_;
     public Text? finalTimeText_;
     public Animator? cameraShake, doggo;
     public GameObject? VictoryEffect;
@@ -32,12 +44,14 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     public Sprout.Animation? panelReveal;
     public FI_Progress? progress_;
 
-    protected override string Prefix => "FI";
-    protected override string TutorialKey => PP_FindIntruder;
-    protected override IReadOnlyList<StartStep> StartOrder => Order;
-    protected override bool BannerNeedsAppManager => true;
-    protected override TimerForm Timer => TimerForm.Elapsed;
-    protected override float DefeatDelay => 1f;
+    /// <summary>Time used in the level so far, help included; shown only at the end.</summary>
+    public float elapsedGameTime_ => clock_.Elapsed;
+
+    protected override LevelSettings Settings => Choices;
+    protected override FI_InGameStatus StatePlaying => FI_InGameStatus.Playing;
+    protected override FI_InGameStatus StateTutorialOpened => FI_InGameStatus.TutorialOpened;
+    protected override FI_InGameStatus? StateCountdown => FI_InGameStatus.Countdown;
+    protected override FI_InGameStatus? StateEndAnimation => FI_InGameStatus.EndAnimation;
     protected override int ElementCount => currentLevel_?.gameAmount_ ?? 0;
 
     protected override void Awake()
@@ -50,7 +64,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     /// <summary>Past the table every level plays five panels of ten pairs, a triple and the unique figure, spinning.</summary>
     protected override FI_Level BuildLevelPastTable(int n)
     {
-        if (BRV_GameManager.Instance != null)
+        if (Context.HasAppManager)
         {
             lvlNumber = 0;
             n = 0;
@@ -67,7 +81,10 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
 
     protected override bool IsLevelWon() => IsWin(currentLevel_?.gameAmount_ ?? 0, errors_);
 
-    // ---- start and clock ----
+    /// <summary>The row's time is kept as the clock's limit; nothing ends the level on it.</summary>
+    protected override float LevelTimeLimit(FI_Level level) => level.time_;
+
+    // ---- start ----
 
     /// <summary>No reset animation and no countdown: play starts at once.</summary>
     public override void InitGame()
@@ -82,9 +99,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
 
     protected override void StartPlaying()
     {
-        elapsedGameTime_ = 0;
         base.StartPlaying();
-        levelTime_ = currentLevel_?.time_ ?? 0;
         progress_?.Show(currentLevel_?.gameAmount_ ?? 0);
         if (panelReveal != null && panelReveal.gameObject.activeInHierarchy) panelReveal.Play("FI_PanelReveal");
     }
@@ -93,12 +108,6 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     {
         sequenceIndex_ = 0;
         GenerateNextPanel();
-    }
-
-    /// <summary>Time used, help included; shown only at the end.</summary>
-    protected override void GameTimer()
-    {
-        if (runGameTimer_) elapsedGameTime_ = storedTime_ + (Time.time - startTime_);
     }
 
     // ---- answers and the end ----
@@ -110,15 +119,15 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
         progress_?.Mark(sequenceIndex_ - 1, isCorrectAnswer);
         if (isCorrectAnswer)
         {
-            FeedbackAudios.Instance?.PlayPositiveFeedback();
-            AudioManager.Instance?.PlaySound(OKClip_, 1);
+            Context.SpeakPositive();
+            Context.PlaySound(OKClip_);
             hits_++;
         }
         else
         {
-            FeedbackAudios.Instance?.PlayNegativeFeedback();
+            Context.SpeakNegative();
             if (cameraShake != null) cameraShake.SetTrigger("Shake");
-            AudioManager.Instance?.PlaySound(failClip_, 1);
+            Context.PlaySound(failClip_);
             errors_++;
         }
         Invoke(nameof(GenerateNextPanel), 1f);
@@ -130,54 +139,12 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
         progress_?.ShowResults();
         if (!IsLevelWon())
         {
-            VictoryController.Instance?.LoadDefeatInSeconds(DefeatDelay);
+            ReportDefeat();
             return;
         }
         if (VictoryEffect != null) VictoryEffect.SetActive(true);
-        VictoryController.Instance?.LoadVictoryInSeconds(VictoryDelay);
+        ReportVictory();
         if (doggo != null) doggo.SetTrigger("win");
-        AudioManager.Instance?.PlaySound(ladrido, 1);
-    }
-
-    // ---- help ----
-
-    /// <summary>First run as in every level game; during play the panel opens over the game and the clock keeps going.</summary>
-    public override void OpenTutorial()
-    {
-        if (!TutorialSeen) { base.OpenTutorial(); return; }
-        PlayClickIfApp();
-        isGameRunning = false;
-        SetActive(Tutorial, true);
-        inGameStatus_ = StateTutorialOpened;
-    }
-
-    public override void CloseTutorial()
-    {
-        if (!TutorialSeen)
-        {
-            PlayClickIfApp();
-            base.CloseTutorial();
-            return;
-        }
-        PlayClickIfApp();
-        isGameRunning = true;
-        SetActive(Tutorial, false);
-        inGameStatus_ = StatePlaying;
-    }
-
-    public override void PressCloseTutorialButton()
-    {
-        if (activeLayer_ != LevelLayer.Tutorial) return;
-        SetActive(Tutorial, false);
-        if (!isGameRunning) return; // stays on the tutorial layer
-        activeLayer_ = LevelLayer.Game;
-        inGameStatus_ = savedStatus_;
-        startTime_ = Time.time;
-    }
-
-    private static void PlayClickIfApp()
-    {
-        var app = BRV_GameManager.Instance;
-        if (app != null) AudioManager.Instance?.PlaySound(app.buttonClip, 1);
+        Context.PlaySound(ladrido);
     }
 }

@@ -41,6 +41,8 @@ public static class FI_Tutorial
             clip.AddCurve("", "localScale.y", s);
             anim.AddClip(clip);
             anim.clip = clip;
+            // Help holds game time; its demonstration goes on.
+            anim.useUnscaledTime = true;
         }
         var play = LevelSceneKit.Rect(card, "PlayButton", Bottom, new Vector2(0, 130), new Vector2(420, 190));
         LevelSceneKit.Button(play, new Color(0.35f, 0.8f, 0.35f), LevelSceneKit.Picture("Ui/play"), m.CloseTutorial, 0.8f);

@@ -4,4 +4,7 @@ namespace Mindsprout.Games.LevelPattern;
 public interface ILevelLayerHost
 {
     void ChangeLayerFromFade();
+
+    /// <summary>The running fade opens or closes help, so it must move while help holds game time.</summary>
+    bool FadeOnUnscaledTime { get; }
 }

@@ -9,20 +9,6 @@ public enum LevelLayer { LevelSelector = 0, Tutorial = 1, Game = 2 }
 /// <summary>Lock state of a level row (kept for the row format; nothing reads it).</summary>
 public enum LevelStatus { Locked = 0, Unlocked = 1 }
 
-/// <summary>The order of the three first-frame steps of a level game.</summary>
-public enum StartStep { Banner, TutorialOrLevel, Music }
-
-/// <summary>What the back key does in a level game.</summary>
-public enum BackKeyForm
-{
-    /// <summary>Game layer: straight to the menu; tutorial layer: close it; before the level: nothing.</summary>
-    Layer,
-    /// <summary>Closes an open tutorial, else leaves through the hand-off's menu exit.</summary>
-    TutorialAware,
-    /// <summary>The key is ignored.</summary>
-    None,
-}
-
 /// <summary>The clock a level game shows.</summary>
 public enum TimerForm
 {

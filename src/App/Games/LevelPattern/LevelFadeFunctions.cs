@@ -33,7 +33,8 @@ public abstract class LevelFadeFunctions : Behaviour
 
     private IEnumerator Run()
     {
-        for (float t = 0; t < fadeSeconds; t += Time.deltaTime)
+        bool unscaled = Manager?.FadeOnUnscaledTime ?? false;
+        for (float t = 0; t < fadeSeconds; t += Step(unscaled))
         {
             SetCover(t / fadeSeconds);
             yield return null;
@@ -41,7 +42,7 @@ public abstract class LevelFadeFunctions : Behaviour
         SetCover(1);
         ChangeLayer();
         yield return null;
-        for (float t = 0; t < fadeSeconds; t += Time.deltaTime)
+        for (float t = 0; t < fadeSeconds; t += Step(unscaled))
         {
             SetCover(1 - t / fadeSeconds);
             yield return null;
@@ -49,6 +50,8 @@ public abstract class LevelFadeFunctions : Behaviour
         SetCover(0);
         Disable();
     }
+
+    private static float Step(bool unscaled) => unscaled ? Time.unscaledDeltaTime : Time.deltaTime;
 
     private void SetCover(float a)
     {

@@ -1,5 +1,3 @@
-using Mindsprout.Shell;
-using Nimbari;
 using Sprout;
 
 namespace Mindsprout.Games.LevelPattern;
@@ -18,12 +16,12 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         SetActive(CountdownTimer_, true);
         gameFinished_ = false;
         Countdown();
-        if (!VisibleCountdown) StartPlaying();
+        if (!Settings.VisibleCountdown) StartPlaying();
     }
 
     protected void Countdown()
     {
-        startTime_ = Time.time;
+        _getReady.Start(getReadyTime_);
         if (StateCountdown is TState cd) inGameStatus_ = cd;
         SetActive(getReadyText_, true);
     }
@@ -31,8 +29,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     /// <summary>Resets the counters, builds the play field and starts the clock.</summary>
     protected virtual void StartPlaying()
     {
-        storedTime_ = 0;
-        elapsedShowTime_ = 0;
+        _getReady.Stop();
         isGameRunning = true;
         hits_ = errors_ = 0;
         inGameStatus_ = StatePlaying;
@@ -41,29 +38,27 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         SetActive(CountdownTimer_, false);
         SetActive(GameTimer_, false);
         SetActive(gamePanel_, true);
-        startTime_ = Time.time;
-        runGameTimer_ = true;
-        levelTime_ = currentLevel_ != null ? LevelTimeLimit(currentLevel_) : 0;
+        clock_.Start(currentLevel_ != null ? LevelTimeLimit(currentLevel_) : 0);
     }
 
     // ---- per frame ----
 
-    protected override void Update()
+    /// <summary>On the game layer the play state picks the work: the countdown, the clock, or the game's own step.</summary>
+    protected override void FrameUpdate()
     {
-        if (activeLayer_ == LevelLayer.Game)
-        {
-            var state = inGameStatus_;
-            if (StateCountdown is TState cd && EqualityComparer<TState>.Default.Equals(state, cd)) CountdownDisplay();
-            else if (EqualityComparer<TState>.Default.Equals(state, StatePlaying)) GameTimer();
-            else if (!EqualityComparer<TState>.Default.Equals(state, StateTutorialOpened)) UpdateGameState(state);
-        }
-        if (Input.GetKeyDown(KeyCode.Escape)) BackKeyPressed();
+        if (activeLayer_ != LevelLayer.Game) return;
+        var state = _playState;
+        if (StateCountdown is TState cd && Same(state, cd)) CountdownDisplay();
+        else if (Same(state, StatePlaying)) GameTimer();
+        else UpdateGameState(state);
     }
+
+    private static bool Same(TState a, TState b) => EqualityComparer<TState>.Default.Equals(a, b);
 
     /// <summary>The get-ready dial: fills by the time left and shows 3, 2, 1; play starts when it runs out.</summary>
     protected virtual void CountdownDisplay()
     {
-        float r = getReadyTime_ - (Time.time - startTime_);
+        float r = _getReady.Remaining;
         if (CountdownTimer_ != null)
         {
             // Looked up once per dial object, not every frame.
@@ -73,7 +68,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
                 countdownDial_ = CountdownTimer_.GetComponent<Sprout.UI.Image>();
                 countdownLabel_ = CountdownTimer_.transform.Find("Text")?.GetComponent<Sprout.UI.Text>();
             }
-            if (countdownDial_ != null) countdownDial_.fillAmount = Math.Clamp(r / getReadyTime_, 0, 1);
+            if (countdownDial_ != null) countdownDial_.fillAmount = getReadyTime_ > 0 ? Math.Clamp(r / getReadyTime_, 0, 1) : 0;
             if (countdownLabel_ != null)
             {
                 int shown = (int)r + 1;
@@ -83,7 +78,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
                 countdownLabel_.text = text;
             }
         }
-        if (r <= 0 && VisibleCountdown) StartPlaying();
+        if (r <= 0 && Settings.VisibleCountdown) StartPlaying();
     }
 
     private static readonly string[] CountdownDigits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -91,26 +86,31 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     private Sprout.UI.Image? countdownDial_;
     private Sprout.UI.Text? countdownLabel_;
 
-    /// <summary>The game clock: time left ends the level at 0; time used just counts.</summary>
+    /// <summary>The game clock in play: time left is shown and ends the level at 0; time used just counts.</summary>
     protected virtual void GameTimer()
     {
-        if (!runGameTimer_) return;
-        elapsedShowTime_ = Time.time - startTime_;
-        if (Timer != TimerForm.Remaining) return;
-        float remaining = levelTime_ - elapsedShowTime_;
-        if (timeText != null) timeText.text = LevelScore.ClockText(remaining);
-        if (remaining <= 0)
-        {
-            runGameTimer_ = false;
-            FinishLevel();
-        }
+        if (!runGameTimer_ || Settings.Timer != TimerForm.Remaining) return;
+        ShowClock();
+        if (clock_.Remaining <= 0) FinishLevel();
     }
+
+    /// <summary>Shows the time left (a game whose clock stays in view during its own states calls this there too).</summary>
+    protected void ShowClock()
+    {
+        float remaining = clock_.Remaining;
+        if (timeText != null) timeText.text = LevelScore.ClockText(remaining);
+        OnClockShown(remaining);
+    }
+
+    /// <summary>The game's own look of its clock for the time left (colours, a beat).</summary>
+    protected virtual void OnClockShown(float remaining) { }
 
     // ---- end ----
 
-    /// <summary>Computes and shows the score, then reports the end.</summary>
+    /// <summary>Stops the clock, computes and shows the score, then reports the end.</summary>
     protected void FinishLevel()
     {
+        clock_.Stop();
         if (StateEndAnimation is TState end) inGameStatus_ = end;
         score_ = ComputeScore();
         if (scoreText_ != null) scoreText_.text = LevelScore.ScoreText(score_);
@@ -122,110 +122,65 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     {
         if (!IsLevelWon())
         {
-            VictoryController.Instance?.LoadDefeatInSeconds(DefeatDelay);
+            ReportDefeat();
             return;
         }
-        AudioManager.Instance?.StopAllSounds();
+        Context.StopAllSounds();
         if (victoryEffect != null) victoryEffect.SetActive(true);
-        VictoryController.Instance?.LoadVictoryInSeconds(VictoryDelay);
+        ReportVictory();
     }
 
-    // ---- tutorials ----
+    // ---- help ----
 
-    /// <summary>First run: shows the tutorial. During play (the help button): pauses the clock and shows it.</summary>
-    public virtual void OpenTutorial()
+    protected override void OnHelpOpened()
     {
-        if (!TutorialSeen)
-        {
-            SetActive(Tutorial, true);
-            return;
-        }
-        PlayClick();
-        isGameRunning = true;
-        SetActive(Tutorial, true);
-        inGameStatus_ = savedStatus_ = StateTutorialOpened;
-        storedTime_ = Time.time;
+        clock_.HelpOpened();
+        _getReady.HelpOpened();
     }
 
-    /// <summary>First close ever: stores the flag and opens the level. Later: resumes with the time left as it was.</summary>
-    public virtual void CloseTutorial()
+    protected override void OnHelpClosed()
     {
-        if (!TutorialSeen)
-        {
-            PlayerPrefs.SetInt(TutorialKey, 1);
-            PlayerPrefs.Save();
-            LoadGame();
-            inGameStatus_ = StatePlaying;
-            SetActive(Tutorial, false);
-            return;
-        }
-        PlayClick();
-        float pause = Time.time - storedTime_;
-        Debug.Log($"[{GetType().Name}.CloseTutorial] Paused for {pause:0.##} s");
-        startTime_ += pause;
-        isGameRunning = true;
-        SetActive(Tutorial, false);
-        inGameStatus_ = StatePlaying;
+        _helpOnLayer = false;
+        if (_helpHidGame && Game != null) Game.SetActive(true);
+        _helpHidGame = false;
+        clock_.HelpClosed();
+        _getReady.HelpClosed();
     }
 
+    /// <summary>
+    /// The layer pair's help button: acts before the level opens, or during play. It lays help over the game on
+    /// the tutorial layer; the close button or the back key takes it away again.
+    /// </summary>
     public void PressTutorialButton()
     {
         bool can = activeLayer_ == LevelLayer.LevelSelector ||
-                   (activeLayer_ == LevelLayer.Game && EqualityComparer<TState>.Default.Equals(inGameStatus_, StatePlaying));
+                   (activeLayer_ == LevelLayer.Game && Same(inGameStatus_, StatePlaying));
         if (!can) return;
-        activeLayer_ = LevelLayer.Tutorial;
-        if (isGameRunning)
-        {
-            savedStatus_ = inGameStatus_;
-            inGameStatus_ = StateTutorialOpened;
-            storedTime_ += Time.time - startTime_;
-        }
-        SetActive(Tutorial, true);
+        _helpOnLayer = true;
+        OpenHelp();
     }
 
+    /// <summary>Closes help, whichever way it was opened; the layer and the level are as they were.</summary>
     public virtual void PressCloseTutorialButton()
     {
-        if (activeLayer_ != LevelLayer.Tutorial) return;
-        SetActive(Tutorial, false);
-        if (isGameRunning)
-        {
-            activeLayer_ = LevelLayer.Game;
-            inGameStatus_ = savedStatus_;
-            startTime_ = Time.time;
-        }
-        else activeLayer_ = LevelLayer.LevelSelector;
+        // The very first tutorial has no level under it: closing it must open one, whichever button does it.
+        if (!TutorialSeen && !LevelLoaded) { CloseTutorial(); return; }
+        if (!IsHelpOpen) return;
+        CloseHelp();
     }
 
     /// <summary>Leaves for the menu at once, without the hand-off.</summary>
     public void PressLevelSelectorButton()
     {
         isGameRunning = false;
-        SceneManager.LoadScene("MainMenu");
+        Context.LoadMenuDirectly();
     }
 
-    protected virtual void BackKeyPressed()
+    /// <summary>On the game layer straight to the menu; on the tutorial layer the help closes; before the level, nothing.</summary>
+    protected override void LayerBackKey()
     {
-        switch (BackKey)
-        {
-            case BackKeyForm.Layer:
-                if (activeLayer_ == LevelLayer.Game) PressLevelSelectorButton();
-                else if (activeLayer_ == LevelLayer.Tutorial) PressCloseTutorialButton();
-                break;
-            case BackKeyForm.TutorialAware:
-                if (Tutorial != null && Tutorial.activeSelf) CloseTutorial();
-                else VictoryController.Instance?.LoadMainMenu();
-                break;
-        }
-    }
-
-    private static void PlayClick()
-    {
-        var app = BRV_GameManager.Instance;
-        if (app != null) AudioManager.Instance?.PlaySound(app.buttonClip, 1);
-    }
-
-    protected static void SetActive(GameObject? go, bool on)
-    {
-        if (go != null) go.SetActive(on);
+        var layer = activeLayer_;
+        if (layer == LevelLayer.Game) PressLevelSelectorButton();
+        else if (layer == LevelLayer.Tutorial) PressCloseTutorialButton();
     }
 }

@@ -1,66 +1,77 @@
-using Mindsprout.Shell;
-using Nimbari;
+using Mindsprout.Games.Common;
 using Sprout;
 using Sprout.UI;
 
 namespace Mindsprout.Games.LevelPattern;
 
 /// <summary>
-/// The shared manager of a level game: one level per scene load, read from the game's table (or built past its
-/// end), a first-run tutorial, layers changed behind a fade, a get-ready step, a timer, a score and the end through
-/// the hand-off. A game derives from it, states its choices at the variation points and fills in its own play.
+/// The shared manager of a level game, on the game frame: one level per scene load, read from the game's table (or
+/// built past its end), layers changed behind a fade, a get-ready step, a clock, a score and the end through the
+/// hand-off. A game derives from it, states its choices in its <see cref="LevelSettings"/>, gives its play states
+/// and fills in its own play.
 /// </summary>
-public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> : Behaviour, ILevelLayerHost
+public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> : GameFrame<TSelf>, ILevelLayerHost
     where TSelf : LevelGameManager<TSelf, TLevel, TState, TLoader>
     where TLevel : LevelRecord
     where TState : struct, Enum
     where TLoader : LevelLoader<TLevel>, new()
 {
-    private static TSelf? _instance;
-    private static readonly StartStep[] DefaultOrder = { StartStep.Banner, StartStep.TutorialOrLevel, StartStep.Music };
-
-    /// <summary>The scene's manager.</summary>
-    public static TSelf? Instance => _instance == null ? null : _instance;
-
-    protected static readonly TState StatePlaying = Enum.Parse<TState>("Playing");
-    protected static readonly TState StateTutorialOpened = Enum.Parse<TState>("TutorialOpened");
-    protected static readonly TState? StateCountdown = Enum.TryParse<TState>("Countdown", out var c) ? c : null;
-    protected static readonly TState? StateEndAnimation = Enum.TryParse<TState>("EndAnimation", out var e) ? e : null;
-
     public TLoader? levelLoader_;
-    /// <summary>The level in play; the row used when the scene runs without the app manager.</summary>
-    public int lvlNumber;
-    public GameObject? Tutorial, Game, FadeInOut;
-    public LevelLayer activeLayer_ = LevelLayer.LevelSelector;
-    public TState inGameStatus_, savedStatus_;
+    public GameObject? Game, FadeInOut;
     public LevelAction action_;
+    /// <summary>A level has been started in this scene.</summary>
     public bool isGameRunning;
     public TLevel? currentLevel_;
-    public float startTime_, storedTime_, elapsedShowTime_, levelTime_;
-    public bool runGameTimer_;
+    /// <summary>The level's clock (its limit is the level's time limit).</summary>
+    public readonly LevelClock clock_ = new();
     public float getReadyTime_ = 3f;
     public GameObject? getReadyText_, CountdownTimer_, GameTimer_, gamePanel_, victoryEffect;
     public Text? timeText, scoreText_;
     public int score_, hits_, errors_;
     public bool gameFinished_;
-    public AudioClip? musicLoop;
 
-    // ---- variation points ----
+    private readonly LevelClock _getReady = new();
+    private LevelLayer _layer = LevelLayer.LevelSelector;
+    private TState _playState;
+    private bool _helpOnLayer, _helpHidGame;
 
-    /// <summary>The game's two-letter prefix; its table is prefix + "_Levels".</summary>
-    protected abstract string Prefix { get; }
-    /// <summary>The preferences key of the game's tutorial-seen flag.</summary>
-    protected abstract string TutorialKey { get; }
-    protected virtual IReadOnlyList<StartStep> StartOrder => DefaultOrder;
-    /// <summary>Ask for the banner only when the app manager exists (the scene was opened from the menu).</summary>
-    protected virtual bool BannerNeedsAppManager => false;
-    protected virtual bool OpenThroughFade => true;
-    /// <summary>Show the get-ready countdown before play instead of starting at once.</summary>
-    protected virtual bool VisibleCountdown => false;
-    protected virtual BackKeyForm BackKey => BackKeyForm.Layer;
-    protected virtual TimerForm Timer => TimerForm.Remaining;
-    protected virtual float VictoryDelay => 1f;
-    protected virtual float DefeatDelay => 0.5f;
+    /// <summary>
+    /// The play state. While help is open it reads TutorialOpened (so input and play hold back), but the level's
+    /// own state is never replaced: whatever it was, or was set to meanwhile, is what play goes on with.
+    /// </summary>
+    public TState inGameStatus_
+    {
+        get => IsHelpOpen ? StateTutorialOpened : _playState;
+        set => _playState = value;
+    }
+
+    /// <summary>The level's own play state, help or not.</summary>
+    public TState PlayState => _playState;
+
+    /// <summary>The layer showing; Tutorial while help opened through the layer pair (or the fade) is open.</summary>
+    public LevelLayer activeLayer_
+    {
+        get => _helpOnLayer && IsHelpOpen ? LevelLayer.Tutorial : _layer;
+        set => _layer = value;
+    }
+
+    /// <summary>The level's time limit.</summary>
+    public float levelTime_ => clock_.Limit;
+    /// <summary>Play time counted so far (frozen at the end).</summary>
+    public float elapsedShowTime_ => clock_.Elapsed;
+    /// <summary>The game clock is counting.</summary>
+    public bool runGameTimer_ => clock_.IsRunning;
+
+    // ---- the game's states and choices ----
+
+    protected abstract override LevelSettings Settings { get; }
+
+    protected abstract TState StatePlaying { get; }
+    protected abstract TState StateTutorialOpened { get; }
+    /// <summary>The get-ready state, where the game has one.</summary>
+    protected virtual TState? StateCountdown => null;
+    /// <summary>The end state, where the game has one.</summary>
+    protected virtual TState? StateEndAnimation => null;
 
     /// <summary>The row played at or beyond the table's end.</summary>
     protected abstract TLevel BuildLevelPastTable(int levelNumber);
@@ -72,6 +83,11 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
     protected virtual int ElementCount => 1;
     protected virtual int ComputeScore() => LevelScore.HitAndError(ElementCount, hits_, errors_);
     protected abstract bool IsLevelWon();
+    /// <summary>
+    /// Whether a perfect play can win the level in its time, given what the game's own animations take of the
+    /// clock (see <see cref="LevelTime.CanBeWon"/>); a level that cannot is reported when it opens.
+    /// </summary>
+    protected virtual bool CanBeWon(TLevel level) => true;
     /// <summary>Per-frame work of the game's own play states (not Countdown or Playing).</summary>
     protected virtual void UpdateGameState(TState state) { }
     /// <summary>Puts the end-of-level effects back to their start when a level opens.</summary>
@@ -79,17 +95,13 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
     {
         // The game's reset clip (prefix + "_WinAnimationReset") puts its end-of-level effects back, where it has one.
         var anim = Game != null ? Game.GetComponent<Animation>() : null;
-        string reset = Prefix + "_WinAnimationReset";
+        string reset = Settings.Prefix + "_WinAnimationReset";
         if (anim != null && anim.GetClip(reset) != null) anim.Play(reset);
         if (victoryEffect != null) victoryEffect.SetActive(false);
     }
 
-    /// <summary>The level taken when no app manager exists: row lvlNumber of the table.</summary>
-    protected virtual TLevel LevelWithoutAppManager()
-    {
-        var rows = Rows;
-        return lvlNumber >= 0 && lvlNumber < rows.Count ? rows[lvlNumber] : BuildLevelPastTable(lvlNumber);
-    }
+    /// <summary>Help always holds a level game: its clock, animations, timed routines and physics wait.</summary>
+    protected sealed override bool HelpPausesGame => true;
 
     protected List<TLevel> Rows => levelLoader_?.levels_ ?? new List<TLevel>();
 
@@ -97,13 +109,9 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
 
     protected override void Awake()
     {
-        _instance = (TSelf)this;
+        base.Awake();
+        clock_.CountsHelpTime = Settings.CountsHelpTime;
         Initialize(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
     /// <summary>Adds a fresh loader (which reads the table at once), hides the fade unless it called, hides the game.</summary>
@@ -114,45 +122,17 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
         if (Game != null) Game.SetActive(false);
     }
 
-    protected override void Start()
-    {
-        foreach (var step in StartOrder)
-        {
-            switch (step)
-            {
-                case StartStep.Banner:
-                    if (!BannerNeedsAppManager || BRV_GameManager.Instance != null) LevelGameServices.ShowBanner();
-                    break;
-                case StartStep.TutorialOrLevel:
-                    if (TutorialSeen) LoadGame(); else OpenTutorial();
-                    break;
-                case StartStep.Music:
-                    AudioManager.Instance?.PlayMusic(musicLoop, 1);
-                    break;
-            }
-        }
-    }
-
-    /// <summary>Whether the first-run tutorial has been closed once.</summary>
-    protected bool TutorialSeen => PlayerPrefs.GetInt(TutorialKey, 0) != 0;
-
     // ---- level choice and layers ----
 
-    /// <summary>Chooses the level to play and opens it.</summary>
-    public virtual void LoadGame()
+    /// <summary>Row n of the table, or the game's row past its end; then opens it.</summary>
+    protected sealed override void LoadLevel(int n)
     {
-        var app = BRV_GameManager.Instance;
-        TLevel level;
-        if (app != null)
-        {
-            int n = app.LoadLvlNum();
-            lvlNumber = n;
-            var rows = Rows;
-            level = n >= 0 && n < rows.Count ? rows[n] : BuildLevelPastTable(n);
-        }
-        else level = LevelWithoutAppManager();
+        var rows = Rows;
+        var level = n >= 0 && n < rows.Count ? rows[n] : BuildLevelPastTable(n);
+        if (!CanBeWon(level))
+            Debug.LogError($"[{GetType().Name}.LoadGame] Level {level.code_} cannot be won in its time");
         currentLevel_ = level;
-        if (OpenThroughFade) FadeToChangeLayer(LevelAction.OpenLevel);
+        if (Settings.OpenThroughFade) FadeToChangeLayer(LevelAction.OpenLevel);
         else
         {
             if (Game != null) Game.SetActive(true);
@@ -176,6 +156,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
         FadeInOut.SetActive(true);
     }
 
+    bool ILevelLayerHost.FadeOnUnscaledTime => action_ is LevelAction.OpenTutorial or LevelAction.CloseTutorial;
+
     public virtual void ChangeLayerFromFade()
     {
         switch (action_)
@@ -187,9 +169,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
                 activeLayer_ = LevelLayer.Game;
                 break;
             case LevelAction.CloseLevel:
-                StopAllCoroutines();
-                Initialize(true);
-                activeLayer_ = LevelLayer.LevelSelector;
+                CloseLevel();
                 break;
             case LevelAction.RestartLevel:
                 StopAllCoroutines();
@@ -197,40 +177,36 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
                 activeLayer_ = LevelLayer.Game;
                 break;
             case LevelAction.NextLevel:
-                StopAllCoroutines();
+                // Codes are 1-based row numbers here: the row after code k is row k; past the last, the level closes.
                 int k = int.TryParse(currentLevel_?.code_, out var parsed) ? parsed : -1;
                 var rows = Rows;
-                if (k == rows.Count || k < 0 || k > rows.Count)
-                {
-                    Initialize(true);
-                    activeLayer_ = LevelLayer.LevelSelector;
-                }
-                else
-                {
-                    currentLevel_ = rows[k];
-                    InitGame();
-                    activeLayer_ = LevelLayer.Game;
-                }
+                if (k < 0 || k >= rows.Count) { CloseLevel(); break; }
+                StopAllCoroutines();
+                currentLevel_ = rows[k];
+                InitGame();
+                activeLayer_ = LevelLayer.Game;
                 break;
             case LevelAction.OpenTutorial:
-                if (isGameRunning)
+                // The game layer hides behind this help; whichever way help closes brings it back.
+                if (isGameRunning && Game != null && Game.activeSelf)
                 {
-                    if (Game != null) Game.SetActive(false);
-                    storedTime_ += Time.time - startTime_;
+                    Game.SetActive(false);
+                    _helpHidGame = true;
                 }
-                if (Tutorial != null) Tutorial.SetActive(true);
-                activeLayer_ = LevelLayer.Tutorial;
+                _helpOnLayer = true;
+                OpenHelp();
                 break;
             case LevelAction.CloseTutorial:
-                if (Tutorial != null) Tutorial.SetActive(false);
-                if (isGameRunning)
-                {
-                    if (Game != null) Game.SetActive(true);
-                    activeLayer_ = LevelLayer.Game;
-                    startTime_ = Time.time;
-                }
-                else activeLayer_ = LevelLayer.LevelSelector;
+                CloseHelp();
                 break;
         }
+    }
+
+    private void CloseLevel()
+    {
+        StopAllCoroutines();
+        clock_.Stop();
+        Initialize(true);
+        activeLayer_ = LevelLayer.LevelSelector;
     }
 }

@@ -48,6 +48,8 @@ public static class LevelTutorialHand
         clip.AddCurve("", "localScale.y", s);
         clip.length = t;
         var animator = rt.gameObject.AddComponent<Animator>();
+        // Help holds game time; the hand goes on showing what to do.
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.AddState("Loop", clip);
         animator.defaultState = "Loop";
         return script;

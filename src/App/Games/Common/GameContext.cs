@@ -1,0 +1,69 @@
+using Mindsprout.Shell;
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Games.Common;
+
+/// <summary>
+/// Everything a game may ask of the app outside its own scene: its level, its end, the way back to the menu, the
+/// banner, music, sounds, spoken feedback and the random source. Games call these and never the services behind
+/// them, so what a game depends on is this one type.
+/// </summary>
+public sealed class GameContext
+{
+    private RandomSource? _random;
+
+    /// <summary>The random source every level builder and generator of the game draws from (the app's shared one
+    /// unless a test gives its own).</summary>
+    public RandomSource Random
+    {
+        get => _random ?? Rand.Source;
+        set => _random = value;
+    }
+
+    /// <summary>Whether the scene was opened through the app (from the menu) rather than on its own.</summary>
+    public bool HasAppManager => BRV_GameManager.Instance != null;
+
+    /// <summary>The current game's stored level (0-based); 0 without the app manager.</summary>
+    public int LoadLevelNumber() => BRV_GameManager.Instance?.LoadLvlNum() ?? 0;
+
+    /// <summary>Whether the scene has the end-of-game hand-off.</summary>
+    public bool HasHandOff => VictoryController.Instance != null;
+
+    /// <summary>Hands a win to the hand-off: the next level is stored and its screen follows the delay.</summary>
+    public void ReportVictory(float delay) => VictoryController.Instance?.LoadVictoryInSeconds(delay);
+
+    /// <summary>Hands a loss to the hand-off: its screen follows the delay, then the level again.</summary>
+    public void ReportDefeat(float delay) => VictoryController.Instance?.LoadDefeatInSeconds(delay);
+
+    /// <summary>Leaves for the menu through the hand-off (sounds stopped, one interstitial flagged); nothing without one.</summary>
+    public void LeaveToMenu() => VictoryController.Instance?.LoadMainMenu();
+
+    /// <summary>Loads the menu at once, without flagging an interstitial.</summary>
+    public void LoadMenuDirectly() => SceneManager.LoadScene(GameScenes.MainMenu);
+
+    /// <summary>Asks for the banner; returns at once (nothing happens while no ad manager runs).</summary>
+    public void ShowBanner() => AdsManager.Instance?.ShowBanner(false);
+
+    /// <summary>Switches the music loop to the clip.</summary>
+    public void PlayMusic(AudioClip? clip) => AudioManager.Instance?.PlayMusic(clip, 1);
+
+    /// <summary>Plays an effect once.</summary>
+    public void PlaySound(AudioClip? clip) => AudioManager.Instance?.PlaySound(clip, 1);
+
+    /// <summary>Stops every effect still playing (the music goes on).</summary>
+    public void StopAllSounds() => AudioManager.Instance?.StopAllSounds();
+
+    /// <summary>The app's button click, when the scene was opened through the app.</summary>
+    public void PlayButtonClick()
+    {
+        var app = BRV_GameManager.Instance;
+        if (app != null) PlaySound(app.buttonClip);
+    }
+
+    /// <summary>A spoken cheer.</summary>
+    public void SpeakPositive() => FeedbackAudios.Instance?.PlayPositiveFeedback();
+
+    /// <summary>A gentle spoken encouragement.</summary>
+    public void SpeakNegative() => FeedbackAudios.Instance?.PlayNegativeFeedback();
+}

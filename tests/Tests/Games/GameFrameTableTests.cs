@@ -1,0 +1,234 @@
+using Mindsprout.Games.Common;
+using Mindsprout.Shell;
+using Mindsprout.Tests.Games.ZZ;
+using Nimbari;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+/// <summary>
+/// The arcade games' frame, row by row: each game's choices as frame settings on a fake game, and what the frame
+/// then does on the first frame, past the last level, at the end, on the back key and with help.
+/// </summary>
+public class GameFrameTableTests
+{
+    private static readonly StartStep B = StartStep.Banner, M = StartStep.Music, T = StartStep.TutorialOrLevel, S = StartStep.Setup;
+
+    /// <summary>The eight games' rows (Imposter with 30 picture pairs, DrawGame with 100 level records).</summary>
+    private static readonly Dictionary<string, GameFrameSettings> Rows = new()
+    {
+        ["WhackAMole"] = new() { TutorialKey = "TUTWHACK", FirstFrame = new[] { B, T, M }, Banner = BannerRule.WithAppManager,
+            Victory = new(1.5f, Voice: true), Defeat = new(0.5f), BackKey = BackKeyForm.Menu, HelpPausesGame = true },
+        ["Imposter"] = new() { TutorialKey = "TutDiff", FirstFrame = new[] { S, B, M, T }, Banner = BannerRule.WithAppManager,
+            PastEnd = new(10, 0, 9), Victory = new(1.5f, Voice: true), Defeat = new(0.5f, Voice: true), BackKey = BackKeyForm.None },
+        ["CutTheRope"] = new() { TutorialKey = "TUTCUTROPE", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
+            BannerOnLoad = true, PastEnd = new(60, 40, 59), Victory = new(1.5f, Voice: true), Defeat = new(1f, Voice: true) },
+        ["TowerOfColors"] = new() { TutorialKey = "PP_TORRECOLORESTUT", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
+            Victory = new(1.5f), Defeat = new(1.5f) },
+        ["MazePaint"] = new() { TutorialKey = "PaintMazeTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
+            BannerOnLoad = true, PastEnd = new(80, 60, 79), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true) },
+        ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
+            Victory = new(1.5f, Voice: true), Defeat = null },
+        ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
+            PastEnd = new(99, 29, 98), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
+            BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },
+        ["StarLine"] = new() { TutorialKey = "TUTESTRELLA", FirstFrame = new[] { M, B, T }, Banner = BannerRule.Always,
+            BannerOnLoad = true, PastEnd = new(300, 200, 299), Victory = new(1.5f, Voice: true), Defeat = null },
+    };
+
+    public static IEnumerable<object[]> Games() => Rows.Keys.Select(k => new object[] { k });
+
+    private sealed class Scene : IDisposable
+    {
+        public readonly EngineHost Host;
+        public readonly ZZ_ArcadeManager M;
+        public readonly LogCapture Log;
+        public readonly VictoryController Victory;
+
+        public Scene(string game, bool app = true, bool tutorialSeen = true, int stored = 0)
+        {
+            Debug.ConsoleEnabled = false;
+            Host = EngineHost.CreateHeadless();
+            Log = Debug.Capture();
+            ZZ_ArcadeManager.Choices = Rows[game];
+            if (tutorialSeen) PlayerPrefs.SetInt(Rows[game].TutorialKey, 1);
+            EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
+            EngineObject.DontDestroyOnLoad(MonetizationSetup.Create().gameObject);
+            if (app)
+            {
+                new GameObject("App").AddComponent<BRV_GameManager>();
+                PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, stored);
+            }
+            SceneManager.AddToBuild("Arcade", () =>
+            {
+                new GameObject("FeedbackAudios").AddComponent<FeedbackAudios>();
+                var v = new GameObject("Victory").AddComponent<VictoryController>();
+                v.VictoryScreen = Hidden("VictoryScreen");
+                v.DefeatScreen = Hidden("DefeatScreen");
+                var m = new GameObject("Manager").AddComponent<ZZ_ArcadeManager>();
+                m.Tutorial = Hidden("Tutorial");
+                m.musicLoop = Resources.Load<AudioClip>("Audio/Music/game_loop_2");
+            });
+            SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+            Host.LoadSceneNow("Arcade");
+            M = ZZ_ArcadeManager.Instance!;
+            Victory = VictoryController.Instance!;
+            Host.Step();
+        }
+
+        private static GameObject Hidden(string name)
+        {
+            var go = new GameObject(name);
+            go.SetActive(false);
+            return go;
+        }
+
+        public int Banners => Log.Count("Banner ENABLED");
+        public int Clicks => ((HeadlessBackend)Host.Backend).Recorder!.Count("click");
+
+        public void Back()
+        {
+            Host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+            Host.Step();
+            Host.Step();
+        }
+
+        public void Dispose()
+        {
+            Log.Dispose();
+            Host.Dispose();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void TheFirstFrameRunsInTheGamesOrderWithItsBannerAndMusic(string game)
+    {
+        var row = Rows[game];
+        foreach (bool app in new[] { true, false })
+        {
+            using var s = new Scene(game, app);
+            var expected = row.FirstFrame.Select(st => st.ToString()).ToList();
+            if (row.FirstFrame[0] == StartStep.Setup) expected.Insert(1, "own set-up");
+            Assert.Equal(expected, s.M.journal);
+            int banners = row.Banner == BannerRule.Always || app ? 1 : 0;
+            if (row.BannerOnLoad && app) banners++;
+            Assert.Equal(banners, s.Banners);
+            Assert.Equal("game_loop_2", AudioManager.Instance!.activeMusicJuke!.clip!.name);
+            Assert.Equal(1, s.M.loads);
+        }
+    }
+
+    [Theory]
+    // game, stored level, lowest and highest level it may play
+    [InlineData("WhackAMole", 500, 500, 500)]       // generated: no last level
+    [InlineData("Imposter", 9, 9, 9)]
+    [InlineData("Imposter", 10, 0, 9)]
+    [InlineData("CutTheRope", 59, 59, 59)]
+    [InlineData("CutTheRope", 60, 40, 59)]
+    [InlineData("TowerOfColors", 90, 90, 90)]
+    [InlineData("MazePaint", 80, 60, 79)]
+    [InlineData("Laberinto", 300, 300, 300)]
+    [InlineData("DrawGame", 98, 98, 98)]
+    [InlineData("DrawGame", 99, 29, 98)]
+    [InlineData("StarLine", 299, 299, 299)]
+    [InlineData("StarLine", 300, 200, 299)]
+    public void AStoredLevelPastTheLastOnePlaysTheGamesRule(string game, int stored, int low, int high)
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            Rand.InitState(seed);
+            using var s = new Scene(game, stored: stored);
+            Assert.Equal(stored, s.M.lvlNumber);
+            Assert.InRange(s.M.loadedLevel, low, high);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void AWinIsReportedOnceWithTheGamesDelayAndVoice(string game)
+    {
+        var v = Rows[game].Victory;
+        using var s = new Scene(game);
+        Assert.True(s.M.Win());
+        Assert.False(s.M.Win());
+        Assert.False(s.M.Lose());
+        Assert.Equal(v.Voice, FeedbackAudios.Instance!.prevRandPos >= 0);
+        Assert.True(s.Victory.isVictory);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
+        s.Host.RunFor(v.Delay + VictoryController.VictoryScreenDelay - 0.1f);
+        Assert.False(s.Victory.VictoryScreen!.activeSelf);
+        s.Host.RunFor(0.2f);
+        Assert.True(s.Victory.VictoryScreen.activeSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ALossIsReportedWithTheGamesDelayAndVoiceWhereTheGameCanBeLost(string game)
+    {
+        var d = Rows[game].Defeat;
+        using var s = new Scene(game);
+        Assert.Equal(d != null, s.M.Lose());
+        Assert.Equal(d != null, s.Victory.EndReported);
+        Assert.Equal(d is { Voice: true }, FeedbackAudios.Instance!.prevRandNeg >= 0);
+        if (d is not EndReport report) return;
+        s.Host.RunFor(report.Delay - 0.1f);
+        Assert.False(s.Victory.DefeatScreen!.activeSelf);
+        s.Host.RunFor(0.2f);
+        Assert.True(s.Victory.DefeatScreen.activeSelf);
+        Assert.False(s.M.Win());
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void TheBackKeyOnTheFirstTutorialFollowsTheGamesForm(string game)
+    {
+        var row = Rows[game];
+        using var s = new Scene(game, tutorialSeen: false);
+        Assert.True(s.M.Tutorial!.activeSelf);
+        Assert.Equal(0, s.M.loads);
+        Assert.Equal(0, s.Clicks); // the first, automatic opening is silent
+        s.Back();
+        string scene = SceneManager.GetActiveScene().name;
+        switch (row.BackKey)
+        {
+            case BackKeyForm.Menu:
+                Assert.Equal(GameScenes.MainMenu, scene);
+                Assert.True(BRV_GameManager.Instance!.m_showInterstitial);
+                Assert.Equal(0, PlayerPrefs.GetInt(row.TutorialKey)); // the tutorial shows again next time
+                break;
+            case BackKeyForm.TutorialAware:
+                Assert.Equal("Arcade", scene);
+                Assert.False(s.M.Tutorial.activeSelf);
+                Assert.Equal(1, PlayerPrefs.GetInt(row.TutorialKey));
+                Assert.Equal(1, s.M.loads);
+                Assert.Equal(row.ClickOnFirstClose ? 1 : 0, s.Clicks);
+                break;
+            default:
+                Assert.Equal("Arcade", scene);
+                Assert.True(s.M.Tutorial.activeSelf);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void HelpReopenedClicksAndFreezesTheGameOnlyWhereItSaysSo(string game)
+    {
+        var row = Rows[game];
+        using var s = new Scene(game);
+        s.M.OpenTutorial();
+        Assert.Equal(1, s.Clicks);
+        Assert.True(s.M.Tutorial!.activeSelf);
+        int frames = s.M.frames;
+        float time = Time.time;
+        s.Host.RunFor(1f);
+        Assert.Equal(row.HelpPausesGame, s.M.frames == frames);
+        Assert.Equal(row.HelpPausesGame, Time.time == time);
+        s.M.CloseTutorial();
+        Assert.Equal(2, s.Clicks);
+        Assert.False(s.M.Tutorial.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, s.M.loads); // closing a reopened tutorial neither reloads nor restarts the level
+    }
+}

@@ -1,0 +1,57 @@
+using Mindsprout.Shell;
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Tests.Games.ZZ;
+
+/// <summary>Builds the fake game's scene: the manager with its game layer, tutorial panel and fade, a hand-off,
+/// a piece, a flying piece, a falling ball and the menu to go back to.</summary>
+public static class ZZ_Scene
+{
+    public const string Name = "ZZ";
+
+    public static (EngineHost host, ZZ_GameManager manager) Open(int? storedLevel, bool tutorialSeen)
+    {
+        var host = EngineHost.CreateHeadless();
+        if (tutorialSeen) PlayerPrefs.SetInt(ZZ_GameManager.Choices.TutorialKey, 1);
+        if (storedLevel is int lvl)
+        {
+            // The app manager outlives the scene, as when the game is opened from the menu.
+            new GameObject("App").AddComponent<BRV_GameManager>();
+            PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, lvl);
+        }
+        SceneManager.AddToBuild(Name, Build);
+        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+        host.LoadSceneNow(Name);
+        return (host, ZZ_GameManager.Instance!);
+    }
+
+    private static void Build()
+    {
+        new GameObject("Victory").AddComponent<VictoryController>();
+        var root = new GameObject("Manager");
+        var game = new GameObject("Game", root.transform);
+        var tutorial = new GameObject("Tutorial", root.transform);
+        tutorial.SetActive(false);
+        var fade = new GameObject("Fade", root.transform);
+        fade.AddComponent<ZZ_FadeFunctions>();
+        var animator = root.AddComponent<Animator>();
+        ZZ_GameManager.AddPanelStates(animator);
+        var m = root.AddComponent<ZZ_GameManager>();
+        m.Game = game;
+        m.Tutorial = tutorial;
+        m.FadeInOut = fade;
+        m.panelAnimator = animator;
+        var dial = new GameObject("CountdownTimer", game.transform, ui: true);
+        dial.AddComponent<Image>();
+        new GameObject("Text", dial.transform, ui: true).AddComponent<Text>();
+        m.CountdownTimer_ = dial;
+        m.timeText = new GameObject("TimeText", game.transform, ui: true).AddComponent<Text>();
+        m.piece = new GameObject("Piece", game.transform).transform;
+        m.flyer = new GameObject("Flyer", game.transform).transform;
+        var ball = new GameObject("Ball");
+        ball.transform.localPosition = new System.Numerics.Vector3(0, 5, 0);
+        ball.AddComponent<Rigidbody2D>();
+        ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+    }
+}
