@@ -8,8 +8,6 @@ namespace Mindsprout.Games.FindIntruder;
 /// <summary>Builds the "FindTheIntruder" scene: the panel of figures, the dog, the top bar and the tutorial.</summary>
 public static class FI_Scene
 {
-    public const string Name = "FindTheIntruder";
-
     private static readonly Vector2 Mid = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
     private static readonly Color Ink = new(0.2f, 0.2f, 0.45f);
 

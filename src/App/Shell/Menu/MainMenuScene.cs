@@ -157,16 +157,20 @@ public static class MainMenuScene
     private static void BuildCard(Transform container, Game game, Vector2 pos)
     {
         var rec = BRV_GameManager.Instance?._gamesData.Find(game);
+        var row = GameRegistry.Find(game);
         var color = MenuLook.CategoryColor(rec?.category ?? Category.Memory);
         var card = ShellUi.Panel(game.ToString(), container, pos, new Vector2(CardWidth, CardHeight), Color.Lerp(Color.white, color, 0.18f), 34);
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
         ShellUi.Panel("Halo", card.transform, new Vector2(0, 38), new Vector2(112, 112), Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
-        var icon = ShellUi.Picture("Icon", card.transform, MenuLook.IconOf(game), new Vector2(0, 38), 96);
-        // A game that is not in this build yet looks quiet and says so when tapped.
-        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) icon.grayscale = true;
+        if (row != null)
+        {
+            var icon = ShellUi.Picture("Icon", card.transform, row.Icon, new Vector2(0, 38), 96);
+            // A game that is not in this build yet looks quiet and says so when tapped.
+            if (!GameScenes.IsInBuild(game)) icon.grayscale = true;
+        }
         var name = ShellUi.Label("Name", card.transform, MenuLook.FallbackName(game), new Vector2(0, -40), new Vector2(188, 56), 28, MenuLook.Ink, title: true);
-        name.gameObject.AddComponent<SetText>().textCode = "GAME_" + game;
+        if (row != null) name.gameObject.AddComponent<SetText>().textCode = row.NameCode;
         ShellUi.Panel("BarBack", card.transform, new Vector2(0, -76), new Vector2(160, 16), MenuLook.BarBack, 8).raycastTarget = false;
         var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
         var setter = card.gameObject.AddComponent<GameButtonSetter>();
