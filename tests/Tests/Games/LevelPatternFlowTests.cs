@@ -57,17 +57,7 @@ public class LevelPatternFlowTests
                 new GameObject("App").AddComponent<BRV_GameManager>();
                 PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, lvl);
             }
-            new GameObject("Victory").AddComponent<VictoryController>();
-            var root = new GameObject("Manager");
-            var game = new GameObject("Game", root.transform);
-            var tutorial = new GameObject("Tutorial", root.transform);
-            tutorial.SetActive(false);
-            var fade = new GameObject("Fade", root.transform);
-            fade.AddComponent<ZZ_FadeFunctions>();
-            var m = root.AddComponent<ZZ_GameManager>();
-            m.Game = game;
-            m.Tutorial = tutorial;
-            m.FadeInOut = fade;
+            ZZ_Scene.Build();
         });
         SceneManager.AddToBuild("MainMenu", () => new GameObject("Menu"));
         host.LoadSceneNow("ZZ");

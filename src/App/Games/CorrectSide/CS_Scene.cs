@@ -8,8 +8,6 @@ namespace Mindsprout.Games.CorrectSide;
 /// <summary>Builds the "CorrectSide" scene: the juice factory, the queue, the two machines, the arrows and the tutorial.</summary>
 public static class CS_Scene
 {
-    public const string Name = "CorrectSide";
-
     /// <summary>World height of the head of the queue (the other pictures rise behind it).</summary>
     public const float QueueY = -2.3f;
 

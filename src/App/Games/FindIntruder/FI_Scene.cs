@@ -9,8 +9,6 @@ namespace Mindsprout.Games.FindIntruder;
 /// <summary>Builds the "FindTheIntruder" scene: the panel of figures, the dog, the top bar and the tutorial.</summary>
 public static class FI_Scene
 {
-    public const string Name = "FindTheIntruder";
-
     private static readonly Color Ink = new(0.2f, 0.2f, 0.45f);
 
     /// <summary>The figures' colours: six that small children name easily.</summary>

@@ -155,17 +155,22 @@ public static class MainMenuScene
     private static void BuildCard(Transform container, Game game, Vector2 pos)
     {
         var rec = BRV_GameManager.Instance?._gamesData.Find(game);
+        var row = GameRegistry.Find(game);
         var color = MenuLook.CategoryColor(rec?.category ?? Category.Memory);
         var button = UiBuilder.Button(UiBuilder.Rect(container, game.ToString(), pos, new Vector2(CardWidth, CardHeight)),
             Color.Lerp(Color.white, color, 0.18f), cornerRadius: 34);
         var card = (Image)button.targetGraphic!;
         UiBuilder.Panel(UiBuilder.Rect(card.transform, "Halo", new Vector2(0, 38), new Vector2(112, 112)),
             Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
-        var icon = UiBuilder.Picture(UiBuilder.Rect(card.transform, "Icon", new Vector2(0, 38), new Vector2(96, 96)), MenuLook.IconOf(game));
-        // A game that is not in this build yet looks quiet and says so when tapped.
-        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) icon.grayscale = true;
-        UiBuilder.Label(UiBuilder.Rect(card.transform, "Name", new Vector2(0, -40), new Vector2(188, 56)),
-            MenuLook.FallbackName(game), 28, MenuLook.Ink).Translate("GAME_" + game);
+        if (row != null)
+        {
+            var icon = UiBuilder.Picture(UiBuilder.Rect(card.transform, "Icon", new Vector2(0, 38), new Vector2(96, 96)), row.Icon);
+            // A game that is not in this build yet looks quiet and says so when tapped.
+            if (!GameScenes.IsInBuild(game)) icon.grayscale = true;
+        }
+        var name = UiBuilder.Label(UiBuilder.Rect(card.transform, "Name", new Vector2(0, -40), new Vector2(188, 56)), MenuLook.FallbackName(game), 28,
+            MenuLook.Ink);
+        if (row != null) name.Translate(row.NameCode);
         UiBuilder.Panel(UiBuilder.Rect(card.transform, "BarBack", new Vector2(0, -76), new Vector2(160, 16)),
             MenuLook.BarBack, 8).raycastTarget = false;
         var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
