@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Benchmarks;
 
@@ -11,9 +12,7 @@ public static class BenchScene
 
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        cam.orthographicSize = 8;
-        cam.backgroundColor = new Color(0.55f, 0.8f, 0.98f);
+        UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.98f), halfHeight: 8);
         var pictures = Resources.LoadAll<Sprite>("Pictures/Animals");
         var fallback = Sprite.Create(new Texture2D(32, 32), 32);
         var rand = new Random(7);

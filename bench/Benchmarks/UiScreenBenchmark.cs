@@ -18,10 +18,8 @@ public class UiScreenBenchmark
     {
         Debug.ConsoleEnabled = false;
         _host = EngineHost.CreateHeadless();
-        var canvasGo = new GameObject("Canvas", null, ui: true);
-        canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>();
-        var grid = new GameObject("Grid", canvasGo.transform, ui: true);
+        var canvas = UiBuilder.ScreenCanvas("Canvas");
+        var grid = new GameObject("Grid", canvas.transform, ui: true);
         var rt = (RectTransform)grid.transform;
         rt.Stretch();
         var g = grid.AddComponent<GridLayoutGroup>();

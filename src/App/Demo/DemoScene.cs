@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Demo;
 
@@ -11,10 +12,7 @@ public static class DemoScene
         // Until the boot scenes exist, the demo brings up the framework's managers itself.
         Mindsprout.Framework.FrameworkTemplates.AddInstancer();
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 8;
-        cam.backgroundColor = new Color(0.55f, 0.8f, 0.98f);
+        UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.98f), halfHeight: 8);
 
         var ground = new GameObject("Ground");
         ground.transform.localPosition = new Vector3(0, -7, 0);

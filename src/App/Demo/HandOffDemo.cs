@@ -1,8 +1,8 @@
 using System.Numerics;
 using Mindsprout.Shell;
-using Mindsprout.Shell.Ui;
 using Nimbari;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Demo;
 
@@ -15,9 +15,9 @@ public static class HandOffDemo
     {
         if (AudioManager.Instance == null) EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
         if (Localization.Instance == null) EngineObject.DontDestroyOnLoad(Localization.Create().gameObject);
-        ShellUi.MakeCamera(new Color(0.55f, 0.8f, 0.55f));
-        var canvas = ShellUi.MakeCanvas("GameCanvas");
-        ShellUi.Label("Game", canvas.transform, "A game", new Vector2(0, 0), new Vector2(800, 200), 120, Color.white, title: true);
+        UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.55f));
+        var canvas = UiBuilder.ScreenCanvas("GameCanvas");
+        UiBuilder.Label(UiBuilder.Rect(canvas.transform, "Game", new Vector2(0, 0), new Vector2(800, 200)), "A game", 120, Color.white);
         HandOff.Build();
         var driver = new GameObject("HandOffDemoDriver").AddComponent<HandOffDemoDriver>();
         driver.win = (EngineHost.Current?.Options.Get(HandOffDemoDriver.Option) ?? "win") != "lose";

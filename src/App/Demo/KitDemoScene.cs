@@ -12,59 +12,45 @@ public static class KitDemoScene
 
     public static void Build()
     {
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 9.6f;
-        cam.backgroundColor = new Color(0.62f, 0.85f, 0.99f);
+        UiBuilder.WorldCamera(new Color(0.62f, 0.85f, 0.99f));
         BuildWorld();
 
-        var canvasGo = new GameObject("Canvas", null, ui: true);
-        canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>();
-        var root = canvasGo.transform;
+        var root = UiBuilder.ScreenCanvas("Canvas").transform;
 
-        var header = Panel("Header", root, new Color(1f, 0.78f, 0.3f), 40);
-        Place(header, new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -250), new Vector2(-40, -40));
-        var title = Label("Title", header, "Mindsprout Kit", 96, TextAnchor.UpperCenter, Ink, Font.Title);
-        Place(title.rectTransform, new Vector2(0, 0.4f), Vector2.One, new Vector2(20, 0), new Vector2(-20, -20));
-        var sub = Label("Colours", header,
-            "¡Hola! <color=#e53935>rojo</color>, <color=#43a047>verde</color>, <color=#1e88e5>azul</color> · Ça va? Grüße, ñandú", 44,
-            TextAnchor.MiddleCenter, Ink, null);
-        Place(sub.rectTransform, Vector2.Zero, new Vector2(1, 0.45f), new Vector2(20, 10), new Vector2(-20, 0));
-        sub.resizeTextForBestFit = true;
+        var header = UiBuilder.Stretch(root, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -250), new Vector2(-40, -40));
+        UiBuilder.Panel(header, new Color(1f, 0.78f, 0.3f), 40);
+        UiBuilder.Label(UiBuilder.Stretch(header, "Title", new Vector2(0, 0.4f), Vector2.One, new Vector2(20, 0), new Vector2(-20, -20)),
+            "Mindsprout Kit", 96, Ink, alignment: TextAnchor.UpperCenter, bestFit: false);
+        var sub = UiBuilder.Label(UiBuilder.Stretch(header, "Colours", Vector2.Zero, new Vector2(1, 0.45f), new Vector2(20, 10), new Vector2(-20, 0)),
+            "¡Hola! <color=#e53935>rojo</color>, <color=#43a047>verde</color>, <color=#1e88e5>azul</color> · Ça va? Grüße, ñandú", 48,
+            Ink, title: false);
         sub.resizeTextMinSize = 24;
-        sub.resizeTextMaxSize = 48;
 
         // A row of big, friendly buttons.
-        var row = new GameObject("Buttons", root, ui: true);
-        var rowRt = (RectTransform)row.transform;
-        Place(rowRt, new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -420), new Vector2(-40, -280));
-        var hl = row.AddComponent<HorizontalLayoutGroup>();
-        hl.spacing = 24;
-        var status = Label("Status", root, "Tap a button!", 40, TextAnchor.MiddleCenter, Ink, null);
-        Place(status.rectTransform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -490), new Vector2(-40, -430));
+        var rowRt = UiBuilder.Stretch(root, "Buttons", new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -420), new Vector2(-40, -280));
+        rowRt.gameObject.AddComponent<HorizontalLayoutGroup>().spacing = 24;
+        var status = UiBuilder.Label(UiBuilder.Stretch(root, "Status", new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, -490), new Vector2(-40, -430)),
+            "Tap a button!", 40, Ink, title: false, bestFit: false);
         (string name, Color color)[] buttons = { ("Play", new Color(0.3f, 0.75f, 0.45f)), ("Shop", new Color(0.98f, 0.5f, 0.45f)), ("Parents", new Color(0.45f, 0.6f, 0.98f)) };
         foreach (var (name, color) in buttons)
         {
-            var b = Panel(name, rowRt, color, 34);
-            var button = b.gameObject.AddComponent<Button>();
-            var l = Label("Text", b, name, 56, TextAnchor.MiddleCenter, Color.white, Font.Title);
-            l.rectTransform.Stretch();
-            l.raycastTarget = false;
+            // The row sizes the buttons, so their corners are given rather than taken from a size.
             string n = name;
-            button.onClick.AddListener(() => status.text = $"<color=#e53935>{n}</color> was tapped!");
+            var button = UiBuilder.Button(UiBuilder.Stretch(rowRt, name), color, () => status.text = $"<color=#e53935>{n}</color> was tapped!", 34);
+            UiBuilder.Caption(button, name, 56, Color.white);
         }
 
         // Settings card: a toggle and a slider.
-        var settings = Panel("Settings", root, Card, 36);
-        Place(settings, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(40, -1000), new Vector2(-12, -510));
+        var settings = UiBuilder.Stretch(root, "Settings", new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(40, -1000), new Vector2(-12, -510));
+        UiBuilder.Panel(settings, Card, 36);
         var sv = settings.gameObject.AddComponent<VerticalLayoutGroup>();
         sv.padding = new RectOffset(28, 28, 28, 28);
         sv.spacing = 18;
         sv.childForceExpandHeight = false;
-        Label("Heading", settings, "Settings", 52, TextAnchor.MiddleLeft, Ink, Font.Title).gameObject.AddComponent<LayoutElement>().preferredHeight = 64;
+        UiBuilder.Label(UiBuilder.Stretch(settings, "Heading"), "Settings", 52, Ink, alignment: TextAnchor.MiddleLeft, bestFit: false)
+            .gameObject.AddComponent<LayoutElement>().preferredHeight = 64;
         BuildToggle(settings);
-        var volume = Label("VolumeLabel", settings, "Volume: 7", 40, TextAnchor.MiddleLeft, Ink, null);
+        var volume = UiBuilder.Label(UiBuilder.Stretch(settings, "VolumeLabel"), "Volume: 7", 40, Ink, false, TextAnchor.MiddleLeft, false);
         volume.gameObject.AddComponent<LayoutElement>().preferredHeight = 48;
         BuildSlider(settings, volume);
         var timerHolder = new GameObject("TimerRow", settings, ui: true);
@@ -72,8 +58,8 @@ public static class KitDemoScene
         BuildTimer((RectTransform)timerHolder.transform);
 
         // A scroll list of animals.
-        var list = Panel("Animals", root, Card, 36);
-        Place(list, new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(12, -1000), new Vector2(-40, -510));
+        var list = UiBuilder.Stretch(root, "Animals", new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(12, -1000), new Vector2(-40, -510));
+        UiBuilder.Panel(list, Card, 36);
         list.gameObject.AddComponent<RectMask2D>();
         var content = new GameObject("Content", list, ui: true);
         var crt = (RectTransform)content.transform;
@@ -90,10 +76,10 @@ public static class KitDemoScene
         var scroll = list.gameObject.AddComponent<ScrollRect>();
         scroll.content = crt;
         scroll.horizontal = false;
-        var bar = Panel("Scrollbar", list, new Color(0.85f, 0.88f, 0.95f), 8);
-        Place(bar, new Vector2(1, 0), Vector2.One, new Vector2(-26, 24), new Vector2(-10, -24));
-        var handle = Panel("Handle", bar, new Color(0.55f, 0.62f, 0.9f), 8);
-        handle.Stretch();
+        var bar = UiBuilder.Stretch(list, "Scrollbar", new Vector2(1, 0), Vector2.One, new Vector2(-26, 24), new Vector2(-10, -24));
+        UiBuilder.Panel(bar, new Color(0.85f, 0.88f, 0.95f), 8);
+        var handle = UiBuilder.Stretch(bar, "Handle");
+        UiBuilder.Panel(handle, new Color(0.55f, 0.62f, 0.9f), 8);
         var sb = bar.gameObject.AddComponent<Scrollbar>();
         sb.handleRect = handle;
         scroll.verticalScrollbar = sb;
@@ -177,27 +163,27 @@ public static class KitDemoScene
     {
         var row = new GameObject("Music", parent, ui: true);
         row.AddComponent<LayoutElement>().preferredHeight = 80;
-        var box = Panel("Box", (RectTransform)row.transform, new Color(0.85f, 0.88f, 0.95f), 16);
-        Place(box, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, -36), new Vector2(72, 36));
-        var check = Panel("Check", box, new Color(0.3f, 0.75f, 0.45f), 12);
-        Place(check, Vector2.Zero, Vector2.One, new Vector2(12, 12), new Vector2(-12, -12));
-        var label = Label("Label", (RectTransform)row.transform, "Music", 44, TextAnchor.MiddleLeft, Ink, null);
-        Place(label.rectTransform, Vector2.Zero, Vector2.One, new Vector2(96, 0), Vector2.Zero);
+        var box = UiBuilder.Stretch(row.transform, "Box", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, -36), new Vector2(72, 36));
+        var boxImage = UiBuilder.Panel(box, new Color(0.85f, 0.88f, 0.95f), 16);
+        var check = UiBuilder.Stretch(box, "Check", Vector2.Zero, Vector2.One, new Vector2(12, 12), new Vector2(-12, -12));
+        var checkImage = UiBuilder.Panel(check, new Color(0.3f, 0.75f, 0.45f), 12);
+        UiBuilder.Label(UiBuilder.Stretch(row.transform, "Label", Vector2.Zero, Vector2.One, new Vector2(96, 0), Vector2.Zero),
+            "Music", 44, Ink, false, TextAnchor.MiddleLeft, false);
         var t = row.AddComponent<Toggle>();
-        t.targetGraphic = box.GetComponent<Image>();
-        t.graphic = check.GetComponent<Image>();
+        t.targetGraphic = boxImage;
+        t.graphic = checkImage;
         t.isOn = true;
     }
 
     private static void BuildSlider(RectTransform parent, Text label)
     {
-        var track = Panel("Volume", parent, new Color(0.85f, 0.88f, 0.95f), 18);
+        var track = UiBuilder.Stretch(parent, "Volume");
+        UiBuilder.Panel(track, new Color(0.85f, 0.88f, 0.95f), 18);
         track.gameObject.AddComponent<LayoutElement>().preferredHeight = 40;
-        var fill = Panel("Fill", track, new Color(0.98f, 0.6f, 0.3f), 18);
-        var handleArea = new GameObject("Handle Area", track, ui: true);
-        var har = (RectTransform)handleArea.transform;
-        har.Stretch();
-        var handle = Panel("Handle", har, Color.white, 30);
+        var fill = UiBuilder.Stretch(track, "Fill");
+        UiBuilder.Panel(fill, new Color(0.98f, 0.6f, 0.3f), 18);
+        var handle = UiBuilder.Stretch(UiBuilder.Stretch(track, "Handle Area"), "Handle");
+        UiBuilder.Panel(handle, Color.white, 30);
         handle.sizeDelta = new Vector2(60, 20);
         var slider = track.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
@@ -211,66 +197,29 @@ public static class KitDemoScene
 
     private static void BuildTimer(RectTransform parent)
     {
-        var ring = Panel("TimerBack", parent, new Color(0.88f, 0.9f, 0.97f), 24);
-        Place(ring, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, -80), new Vector2(160, 80));
-        var fill = new GameObject("TimerFill", ring, ui: true).AddComponent<Image>();
-        fill.rectTransform.Stretch();
-        fill.color = new Color(0.55f, 0.45f, 0.95f);
+        var ring = UiBuilder.Stretch(parent, "TimerBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, -80), new Vector2(160, 80));
+        UiBuilder.Panel(ring, new Color(0.88f, 0.9f, 0.97f), 24);
+        var fill = UiBuilder.Panel(UiBuilder.Stretch(ring, "TimerFill"), new Color(0.55f, 0.45f, 0.95f));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
         fill.fillOrigin = 2;
-        var secs = Label("Seconds", ring, "0", 64, TextAnchor.MiddleCenter, Color.white, Font.Title);
-        secs.rectTransform.Stretch();
-        var hint = Label("Hint", parent, "A radial timer", 40, TextAnchor.MiddleLeft, Ink, null);
-        Place(hint.rectTransform, Vector2.Zero, Vector2.One, new Vector2(190, 0), Vector2.Zero);
+        var secs = UiBuilder.Label(UiBuilder.Stretch(ring, "Seconds"), "0", 64, Color.white, bestFit: false);
+        UiBuilder.Label(UiBuilder.Stretch(parent, "Hint", Vector2.Zero, Vector2.One, new Vector2(190, 0), Vector2.Zero),
+            "A radial timer", 40, Ink, false, TextAnchor.MiddleLeft, false);
         var timer = fill.gameObject.AddComponent<KitTimer>();
         timer.label = secs;
     }
 
     private static void BuildRow(RectTransform content, string animal, int i)
     {
-        var row = Panel("Row" + i, content, Color.HSVToRGB(i / 12f, 0.18f, 1f), 24);
+        var row = UiBuilder.Stretch(content, "Row" + i);
+        UiBuilder.Panel(row, Color.HSVToRGB(i / 12f, 0.18f, 1f), 24);
         row.gameObject.AddComponent<LayoutElement>().preferredHeight = 110;
         row.gameObject.AddComponent<Button>();
-        var pic = new GameObject("Picture", row, ui: true).AddComponent<Image>();
-        pic.sprite = Resources.Load<Sprite>("Pictures/Animals/" + animal);
-        pic.preserveAspect = true;
-        pic.raycastTarget = false;
-        Place(pic.rectTransform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, -45), new Vector2(106, 45));
+        UiBuilder.Picture(UiBuilder.Stretch(row, "Picture", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, -45), new Vector2(106, 45)),
+            "Pictures/Animals/" + animal);
         var name = char.ToUpperInvariant(animal[0]) + animal[1..];
-        var l = Label("Name", row, name, 44, TextAnchor.MiddleLeft, Ink, null);
-        l.raycastTarget = false;
-        Place(l.rectTransform, Vector2.Zero, Vector2.One, new Vector2(124, 0), new Vector2(-10, 0));
-    }
-
-    // ---- small builders ----
-
-    private static RectTransform Panel(string name, Transform parent, Color color, float radius)
-    {
-        var go = new GameObject(name, parent, ui: true);
-        var img = go.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = radius;
-        return (RectTransform)go.transform;
-    }
-
-    private static Text Label(string name, Transform parent, string text, int size, TextAnchor align, Color color, Font? font)
-    {
-        var go = new GameObject(name, parent, ui: true);
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.alignment = align;
-        t.color = color;
-        if (font != null) t.font = font;
-        return t;
-    }
-
-    private static void Place(RectTransform rt, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.offsetMin = offsetMin;
-        rt.offsetMax = offsetMax;
+        UiBuilder.Label(UiBuilder.Stretch(row, "Name", Vector2.Zero, Vector2.One, new Vector2(124, 0), new Vector2(-10, 0)),
+            name, 44, Ink, false, TextAnchor.MiddleLeft, false);
     }
 }

@@ -1,5 +1,6 @@
 using Nimbari;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Demo;
 
@@ -11,10 +12,7 @@ public static class PopupDemo
         Mindsprout.Framework.FrameworkTemplates.AddInstancer();
         if (Localization.Instance == null) Localization.Create();
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 8;
-        cam.backgroundColor = new Color(0.55f, 0.8f, 0.98f);
+        UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.98f), halfHeight: 8);
 
         var title = new GameObject("Title");
         title.transform.localPosition = new System.Numerics.Vector3(0, 5.5f, 0);

@@ -1,6 +1,6 @@
 using Mindsprout.Shell.EndScreens;
-using Mindsprout.Shell.Ui;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Shell;
 
@@ -13,7 +13,7 @@ public static class HandOff
     /// </summary>
     public static VictoryController Build(int sortingOrder = 100)
     {
-        var canvas = ShellUi.MakeCanvas("HandOffCanvas", sortingOrder);
+        var canvas = UiBuilder.ScreenCanvas("HandOffCanvas", sortingOrder);
         new GameObject("FeedbackAudios").AddComponent<FeedbackAudios>();
         var controller = new GameObject("VictoryController").AddComponent<VictoryController>();
         controller.VictoryScreen = EndScreenBuilder.Victory(canvas.transform);

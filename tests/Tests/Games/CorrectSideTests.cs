@@ -13,9 +13,9 @@ public class CorrectSideTests
         PlayerPrefs.SetInt("PP_CorrectSide", 1);
         PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, storedLevel);
         new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
-        SceneManager.AddToBuild(CS_Scene.Name, CS_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.CorrectSide), CS_Scene.Build);
         SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(CS_Scene.Name);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.CorrectSide));
         host.RunFor(1.2f); // the fade opens the level
         return (host, CS_GameManager.Instance!);
     }

@@ -14,9 +14,9 @@ public class FindIntruderTests
         PlayerPrefs.SetInt("game" + (int)Game.FindIntruder, storedLevel);
         var app = new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
         app.currentGame = Game.FindIntruder;
-        SceneManager.AddToBuild(FI_Scene.Name, FI_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.FindIntruder), FI_Scene.Build);
         SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(FI_Scene.Name);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.FindIntruder));
         host.RunFor(1.2f);
         return (host, FI_GameManager.Instance!);
     }

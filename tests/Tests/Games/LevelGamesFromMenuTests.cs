@@ -55,7 +55,7 @@ public class LevelGamesFromMenuTests
         Assert.True(log.Has("[AdsManager.Initialize]: PASS"));
         var sim = Mindsprout.Platform.Ads.AdsSimulator.Current;
         Assert.Equal(0, sim.Calls.Count("BannerView.LoadAd"));
-        OpenFromMenu(host, Game.CorrectSide, CS_Scene.Name);
+        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
         Assert.True(log.Has("Banner ENABLED"));
         Assert.True(host.RunUntil(() => sim.Calls.Count("BannerView.LoadAd") == 1, 5f));
     }
@@ -66,7 +66,7 @@ public class LevelGamesFromMenuTests
     public void CorrectSideIsPlayedFromTheMenu(bool win)
     {
         using var host = Boot();
-        OpenFromMenu(host, Game.CorrectSide, CS_Scene.Name);
+        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
@@ -80,7 +80,7 @@ public class LevelGamesFromMenuTests
         }
         host.RunFor(1.2f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, CS_Scene.Name, () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
     }
 
@@ -90,7 +90,7 @@ public class LevelGamesFromMenuTests
     public void FindIntruderIsPlayedFromTheMenu(bool win)
     {
         using var host = Boot();
-        OpenFromMenu(host, Game.FindIntruder, FI_Scene.Name);
+        OpenFromMenu(host, Game.FindIntruder, GameScenes.SceneOf(Game.FindIntruder));
         var m = FI_GameManager.Instance!;
         int panels = m.currentLevel_!.gameAmount_;
         for (int i = 0; i < panels; i++)
@@ -110,7 +110,7 @@ public class LevelGamesFromMenuTests
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, FI_Scene.Name, () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
 }

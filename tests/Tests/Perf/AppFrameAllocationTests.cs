@@ -45,9 +45,9 @@ public class AppFrameAllocationTests
         PlayerPrefs.SetInt("PP_CorrectSide", 1);
         PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, 0);
         new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
-        SceneManager.AddToBuild(CS_Scene.Name, CS_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.CorrectSide), CS_Scene.Build);
         SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(CS_Scene.Name);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.CorrectSide));
         host.RunFor(1.2f);
         var m = CS_GameManager.Instance!;
         // A right answer warms the slide up; the next one's sliding frames are measured.
@@ -84,9 +84,9 @@ public class AppFrameAllocationTests
         PlayerPrefs.SetInt("game" + (int)Game.FindIntruder, 0);
         var app = new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
         app.currentGame = Game.FindIntruder;
-        SceneManager.AddToBuild(FI_Scene.Name, FI_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.FindIntruder), FI_Scene.Build);
         SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(FI_Scene.Name);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.FindIntruder));
         host.RunFor(1.2f);
         host.RunFrames(120);
         var m = FI_GameManager.Instance!;

@@ -7,14 +7,7 @@ namespace Mindsprout.Tests.UI;
 /// <summary>Small builders for UI tests: a canvas, panels, buttons, taps and drags.</summary>
 internal static class UiKit
 {
-    public static Canvas MakeCanvas(string name = "Canvas", int order = 0)
-    {
-        var go = new GameObject(name, null, ui: true);
-        var c = go.AddComponent<Canvas>();
-        c.sortingOrder = order;
-        go.AddComponent<CanvasScaler>();
-        return c;
-    }
+    public static Canvas MakeCanvas(string name = "Canvas", int order = 0) => UiBuilder.ScreenCanvas(name, order);
 
     public static RectTransform Rect(string name, Transform parent, Vector2 pos, Vector2 size)
     {

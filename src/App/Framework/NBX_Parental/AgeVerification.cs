@@ -93,11 +93,8 @@ public sealed class AgeVerification : Singleton<AgeVerification>
             var q = PopupLook.AddText(card, "Question", "AGE_GATE_QUESTION", new Vector2(0, 420), new Vector2(780, 150), 44, false, PopupLook.SoftInk);
             q.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-            var box = new GameObject("Entry", card, ui: true);
-            PopupLook.Place(box, new Vector2(0, 250), new Vector2(560, 150));
-            var boxImg = box.AddComponent<Image>();
-            boxImg.color = new Color(0.93f, 0.95f, 1f);
-            boxImg.cornerRadius = 40;
+            var box = UiBuilder.Panel(UiBuilder.Rect(card, "Entry", new Vector2(0, 250), new Vector2(560, 150)),
+                new Color(0.93f, 0.95f, 1f), 40).gameObject;
             var digits = PopupLook.AddText(box.transform, "Digits", "", Vector2.Zero, new Vector2(560, 150), 100, true, PopupLook.Ink);
             var animator = box.AddComponent<Animator>();
             var still = new AnimationClip("Still").AddCurve("", "anchoredPosition.x", 0, 0, 0.01f, 0, smooth: false);

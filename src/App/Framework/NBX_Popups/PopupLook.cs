@@ -25,15 +25,12 @@ public static class PopupLook
     /// <summary>Puts a popup manager and its shared background on an object (the persistent "PopupManager").</summary>
     public static PopupManager FillManager(GameObject go)
     {
-        var bg = new GameObject("PopupBackground", go.transform, ui: true);
-        var canvas = bg.AddComponent<Canvas>();
-        bg.AddComponent<CanvasScaler>();
+        var canvas = UiBuilder.ScreenCanvas("PopupBackground", 0, go.transform);
+        var bg = canvas.gameObject;
         var group = bg.AddComponent<CanvasGroup>();
         var fade = bg.AddComponent<BackgroundFadeIn>();
         fade.group = group;
-        var dim = new GameObject("Dim", bg.transform, ui: true);
-        ((RectTransform)dim.transform).Stretch();
-        dim.AddComponent<Image>().color = Dim;
+        var dim = UiBuilder.Panel(UiBuilder.Stretch(bg.transform, "Dim"), Dim).gameObject;
         var tap = dim.AddComponent<Button>();
         tap.transition = Transition.None;
 
@@ -54,22 +51,15 @@ public static class PopupLook
     /// </summary>
     public static T CreatePopup<T>(string name, Transform? parent, Vector2 cardSize, string screenName, out RectTransform card) where T : Popup, new()
     {
-        var root = new GameObject(name, parent, ui: true);
-        var canvas = root.AddComponent<Canvas>();
+        // A popup keeps its own order wherever its template is put.
+        var canvas = UiBuilder.ScreenCanvas(name, 1000, parent);
         canvas.overrideSorting = true;
-        canvas.sortingOrder = 1000;
-        root.AddComponent<CanvasScaler>();
+        var root = canvas.gameObject;
         var input = root.AddComponent<CanvasGroup>();
-        var rootRt = (RectTransform)root.transform;
-        rootRt.Stretch();
 
-        var cardGo = new GameObject("Card", root.transform, ui: true);
-        card = (RectTransform)cardGo.transform;
-        card.anchorMin = card.anchorMax = new Vector2(0.5f, 0.5f);
-        card.sizeDelta = cardSize;
-        var img = cardGo.AddComponent<Image>();
-        img.color = Card;
-        img.cornerRadius = CardRadius;
+        card = UiBuilder.Rect(root.transform, "Card", Vector2.Zero, cardSize);
+        var cardGo = card.gameObject;
+        UiBuilder.Panel(card, Card, CardRadius);
         cardGo.AddComponent<PopupPopIn>();
         cardGo.SetActive(false);
 
@@ -87,55 +77,18 @@ public static class PopupLook
     public static Popup CreatePopup(string name, Transform? parent, Vector2 cardSize, string screenName, out RectTransform card) =>
         CreatePopup<Popup>(name, parent, cardSize, screenName, out card);
 
-    /// <summary>A rectangle centred at a position of its parent's centre.</summary>
-    public static RectTransform Place(GameObject go, Vector2 center, Vector2 size)
-    {
-        var rt = (RectTransform)go.transform;
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = center;
-        rt.sizeDelta = size;
-        return rt;
-    }
-
-    /// <summary>A translated text (by code) centred in its rectangle.</summary>
+    /// <summary>A translated text (by code) centred at a position of its parent's centre.</summary>
     public static Text AddText(Transform parent, string name, string textCode, Vector2 center, Vector2 size, int fontSize, bool title, Color color)
     {
-        var go = new GameObject(name, parent, ui: true);
-        Place(go, center, size);
-        var t = go.AddComponent<Text>();
-        t.font = title ? Font.Title : Font.Default;
-        t.fontSize = fontSize;
-        t.color = color;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.raycastTarget = false;
-        if (!string.IsNullOrEmpty(textCode))
-        {
-            var set = go.AddComponent<SetText>();
-            set.textCode = textCode;
-            // Shown at once, so a popup opened in the frame it is built never flashes an empty label.
-            set.Refresh();
-        }
-        return t;
+        var t = UiBuilder.Label(UiBuilder.Rect(parent, name, center, size), "", fontSize, color, title);
+        return string.IsNullOrEmpty(textCode) ? t : t.Translate(textCode);
     }
 
     /// <summary>A big rounded button with a translated label, a press tint and the click sound.</summary>
     public static Button AddButton(Transform parent, string name, string textCode, Vector2 center, Vector2 size, Color color, int fontSize = 60)
     {
-        var go = new GameObject(name, parent, ui: true);
-        Place(go, center, size);
-        var img = go.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = ButtonRadius;
-        var b = go.AddComponent<Button>();
-        var colors = ColorBlock.defaultColorBlock;
-        colors.pressedColor = new Color(0.8f, 0.8f, 0.85f, 1);
-        b.colors = colors;
-        go.AddComponent<OnClickSound>();
-        if (!string.IsNullOrEmpty(textCode))
-        {
-            var label = AddText(go.transform, "Label", textCode, Vector2.Zero, size, fontSize, true, Color.white);
-            ((RectTransform)label.transform).Stretch();
-        }
+        var b = UiBuilder.Button(UiBuilder.Rect(parent, name, center, size), color, cornerRadius: ButtonRadius).WithClickSound();
+        if (!string.IsNullOrEmpty(textCode)) UiBuilder.Caption(b, "", fontSize, Color.white).Translate(textCode);
         return b;
     }
 

@@ -8,8 +8,6 @@ namespace Mindsprout.Games.CorrectSide;
 /// <summary>Builds the "CorrectSide" scene: the juice factory, the queue, the two machines, the arrows and the tutorial.</summary>
 public static class CS_Scene
 {
-    public const string Name = "CorrectSide";
-
     /// <summary>World height of the head of the queue (the other pictures rise behind it).</summary>
     public const float QueueY = -2.3f;
 
@@ -18,7 +16,7 @@ public static class CS_Scene
     public static void Build()
     {
         LevelSceneKit.EnsureServices();
-        var cam = LevelSceneKit.MakeCamera(new Color(0.99f, 0.93f, 0.78f));
+        var cam = UiBuilder.WorldCamera(new Color(0.99f, 0.93f, 0.78f));
         cam.gameObject.AddComponent<Animator>();
         CS_Animations.AddShake(cam.GetComponent<Animator>()!);
         BuildBackdrop();
@@ -44,15 +42,15 @@ public static class CS_Scene
         m.OkParticlesPrefab_ = OkParticles();
         m.victoryEffect = VictoryConfetti();
 
-        var canvas = LevelSceneKit.MakeCanvas("GameCanvas", 0);
-        var game = LevelSceneKit.Fill(canvas, "Game");
+        var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
+        var game = UiBuilder.Stretch(canvas, "Game");
         m.Game = game.gameObject;
         CS_SceneUi.BuildGame(game, m);
 
-        var tutorialCanvas = LevelSceneKit.MakeCanvas("TutorialCanvas", 10);
+        var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
         m.Tutorial = CS_SceneUi.BuildTutorial(tutorialCanvas, m);
 
-        var fadeCanvas = LevelSceneKit.MakeCanvas("FadeCanvas", 50);
+        var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
         m.FadeInOut = LevelSceneKit.Fade<CS_FadeFunctions>(fadeCanvas);
         LevelHandOffScreens.Add();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Games.LevelPattern;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -8,7 +9,6 @@ namespace Mindsprout.Games.CorrectSide;
 /// <summary>CorrectSide's screen furniture: the top bar, the machines, the arrow buttons, the red frame and the tutorial.</summary>
 public static class CS_SceneUi
 {
-    private static readonly Vector2 Mid = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
     private static readonly Color Ink = new(0.22f, 0.2f, 0.45f);
 
     public static void BuildGame(RectTransform game, CS_GameManager m)
@@ -28,61 +28,60 @@ public static class CS_SceneUi
         Arrow(game, "LeftButton", new Vector2(-265, 270), CS_Scene.LeftColour, "Ui/arrow_left", CS_Side.LEFT);
         Arrow(game, "RightButton", new Vector2(265, 270), CS_Scene.RightColour, "Ui/arrow_right", CS_Side.RIGHT);
 
-        var bar = LevelSceneKit.Rect(game, "TopBar", Top, new Vector2(0, -120), new Vector2(1020, 180));
-        LevelSceneKit.Image(bar, null, new Color(1, 1, 1, 0.92f), 60);
-        var home = LevelSceneKit.Rect(bar, "HomeButton", Mid, new Vector2(-410, 0), new Vector2(150, 150));
-        LevelSceneKit.Button(home, new Color(1f, 0.7f, 0.3f), LevelSceneKit.Picture("Ui/home"), m.PressLevelSelectorButton);
-        var help = LevelSceneKit.Rect(bar, "HelpButton", Mid, new Vector2(410, 0), new Vector2(150, 150));
-        LevelSceneKit.Button(help, new Color(0.45f, 0.7f, 1f), LevelSceneKit.Picture("Ui/question"), m.OpenTutorial);
-        var clock = LevelSceneKit.Rect(bar, "Clock", Mid, new Vector2(-150, 0), new Vector2(120, 120));
-        LevelSceneKit.Image(clock, LevelSceneKit.Picture("Ui/timer"), Color.white).raycastTarget = false;
-        var time = LevelSceneKit.Rect(bar, "TimeText", Mid, new Vector2(60, 0), new Vector2(300, 150));
-        m.timeText = LevelSceneKit.Label(time, "00:00", 100, Ink);
-        var score = LevelSceneKit.Rect(game, "ScoreText", Top, new Vector2(0, -260), new Vector2(600, 90));
-        m.scoreText_ = LevelSceneKit.Label(score, "", 70, Ink);
+        var bar = UiBuilder.Rect(game, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
+        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
+        var home = UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150));
+        UiBuilder.Icon(UiBuilder.Button(home, new Color(1f, 0.7f, 0.3f), m.PressLevelSelectorButton), LevelSceneKit.Picture("Ui/home"));
+        var help = UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150));
+        UiBuilder.Icon(UiBuilder.Button(help, new Color(0.45f, 0.7f, 1f), m.OpenTutorial), LevelSceneKit.Picture("Ui/question"));
+        var clock = UiBuilder.Rect(bar, "Clock", new Vector2(-150, 0), new Vector2(120, 120));
+        UiBuilder.Picture(clock, LevelSceneKit.Picture("Ui/timer"));
+        var time = UiBuilder.Rect(bar, "TimeText", new Vector2(60, 0), new Vector2(300, 150));
+        m.timeText = UiBuilder.Label(time, "00:00", 100, Ink);
+        var score = UiBuilder.Rect(game, "ScoreText", UiBuilder.Top, new Vector2(0, -260), new Vector2(600, 90));
+        m.scoreText_ = UiBuilder.Label(score, "", 70, Ink);
 
-        var ready = LevelSceneKit.Rect(game, "GetReady", Mid, new Vector2(0, 300), new Vector2(800, 200));
-        LevelSceneKit.Label(ready, "READY", 110, Ink, translated: true);
+        var ready = UiBuilder.Rect(game, "GetReady", new Vector2(0, 300), new Vector2(800, 200));
+        UiBuilder.Label(ready, "", 110, Ink).Translate("READY");
         m.getReadyText_ = ready.gameObject;
-        var dial = LevelSceneKit.Rect(game, "CountdownTimer", Mid, new Vector2(0, 0), new Vector2(260, 260));
-        var dialImage = LevelSceneKit.Image(dial, null, new Color(1f, 0.8f, 0.3f), 130);
+        var dial = UiBuilder.Rect(game, "CountdownTimer", new Vector2(0, 0), new Vector2(260, 260));
+        var dialImage = UiBuilder.Panel(dial, new Color(1f, 0.8f, 0.3f), 130);
         dialImage.type = ImageType.Filled;
-        LevelSceneKit.Label(LevelSceneKit.Rect(dial, "Text", Mid, Vector2.Zero, new Vector2(200, 200)), "3", 120, Color.white);
+        UiBuilder.Label(UiBuilder.Rect(dial, "Text", Vector2.Zero, new Vector2(200, 200)), "3", 120, Color.white);
         m.CountdownTimer_ = dial.gameObject;
 
-        var frame = LevelSceneKit.Fill(game, "FrameRojo");
-        m.frameRojo = LevelSceneKit.Image(frame, LevelSceneKit.FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
+        var frame = UiBuilder.Stretch(game, "FrameRojo");
+        m.frameRojo = UiBuilder.Picture(frame, LevelSceneKit.FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
         m.frameRojo.preserveAspect = false;
-        m.frameRojo.raycastTarget = false;
     }
 
     /// <summary>A juice machine: a body with its board of icons, a spout drop and a glass that fills.</summary>
     private static RectTransform Machine(RectTransform parent, string name, Vector2 pos, Color colour)
     {
-        var root = LevelSceneKit.Rect(parent, name, Mid, pos, new Vector2(300, 640));
-        var body = LevelSceneKit.Rect(root, "Body", Mid, new Vector2(0, 110), new Vector2(300, 420));
+        var root = UiBuilder.Rect(parent, name, pos, new Vector2(300, 640));
+        var body = UiBuilder.Rect(root, "Body", new Vector2(0, 110), new Vector2(300, 420));
         body.pivot = new Vector2(0.5f, 0);
         body.anchoredPosition = new Vector2(0, -100);
-        LevelSceneKit.Image(body, null, colour, 50);
-        var board = LevelSceneKit.Rect(body, "Board", Mid, new Vector2(0, 30), new Vector2(270, 270));
-        LevelSceneKit.Image(board, null, new Color(1, 1, 1, 0.95f), 36);
-        var icons = LevelSceneKit.Fill(board, "Icons");
+        UiBuilder.Panel(body, colour, 50);
+        var board = UiBuilder.Rect(body, "Board", new Vector2(0, 30), new Vector2(270, 270));
+        UiBuilder.Panel(board, new Color(1, 1, 1, 0.95f), 36);
+        var icons = UiBuilder.Stretch(board, "Icons");
         var grid = icons.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(118, 118);
         grid.spacing = new Vector2(10, 10);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 2;
         grid.childAlignment = TextAnchor.MiddleCenter;
-        var spout = LevelSceneKit.Rect(body, "Spout", Bottom, new Vector2(0, -10), new Vector2(70, 50));
-        LevelSceneKit.Image(spout, null, colour * 0.8f, 14);
-        var drop = LevelSceneKit.Rect(root, "Drop", Mid, new Vector2(0, -130), new Vector2(26, 80));
+        var spout = UiBuilder.Rect(body, "Spout", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(70, 50));
+        UiBuilder.Panel(spout, colour * 0.8f, 14);
+        var drop = UiBuilder.Rect(root, "Drop", new Vector2(0, -130), new Vector2(26, 80));
         drop.pivot = new Vector2(0.5f, 1f);
         drop.localScale = new Vector3(1, 0, 1);
-        LevelSceneKit.Image(drop, null, new Color(1f, 0.8f, 0.3f), 12);
-        var glass = LevelSceneKit.Rect(root, "Glass", Mid, new Vector2(0, -230), new Vector2(170, 180));
-        LevelSceneKit.Image(glass, null, new Color(1, 1, 1, 0.6f), 30);
-        var juice = LevelSceneKit.Rect(glass, "Juice", Mid, new Vector2(0, -6), new Vector2(140, 150));
-        var j = LevelSceneKit.Image(juice, null, new Color(1f, 0.6f, 0.2f), 0);
+        UiBuilder.Panel(drop, new Color(1f, 0.8f, 0.3f), 12);
+        var glass = UiBuilder.Rect(root, "Glass", new Vector2(0, -230), new Vector2(170, 180));
+        UiBuilder.Panel(glass, new Color(1, 1, 1, 0.6f), 30);
+        var juice = UiBuilder.Rect(glass, "Juice", new Vector2(0, -6), new Vector2(140, 150));
+        var j = UiBuilder.Panel(juice, new Color(1f, 0.6f, 0.2f));
         j.type = ImageType.Filled;
         j.fillMethod = FillMethod.Vertical;
         j.fillOrigin = 0;
@@ -107,22 +106,17 @@ public static class CS_SceneUi
 
     private static void Arrow(RectTransform game, string name, Vector2 pos, Color colour, string icon, CS_Side side)
     {
-        var rt = LevelSceneKit.Rect(game, name, Bottom, pos, new Vector2(480, 280));
+        var rt = UiBuilder.Rect(game, name, UiBuilder.Bottom, pos, new Vector2(480, 280));
         var b = rt.gameObject.AddComponent<CS_DirectionButton>();
         b.direction_ = side;
-        LevelSceneKit.Button(rt, colour, LevelSceneKit.Picture(icon), b.PressButton, 0.75f);
+        UiBuilder.Icon(UiBuilder.Button(rt, colour, b.PressButton), LevelSceneKit.Picture(icon), 0.75f);
     }
 
     /// <summary>The tutorial: a picture, the two machines and a hand pressing the arrow of the machine that shows it.</summary>
     public static GameObject BuildTutorial(RectTransform canvas, CS_GameManager m)
     {
-        var panel = LevelSceneKit.Fill(canvas, "Tutorial");
-        LevelSceneKit.Image(panel, null, new Color(0.15f, 0.18f, 0.4f, 0.88f));
-        var card = LevelSceneKit.Rect(panel, "Card", Mid, new Vector2(0, 60), new Vector2(960, 1480));
-        LevelSceneKit.Image(card, null, new Color(1f, 0.98f, 0.92f), 60);
-        LevelSceneKit.Label(LevelSceneKit.Rect(card, "Title", Top, new Vector2(0, -110), new Vector2(900, 140)), "HOW_TO_PLAY", 90, Ink, translated: true);
-        var text = LevelSceneKit.Label(LevelSceneKit.Rect(card, "Text", Top, new Vector2(0, -290), new Vector2(900, 240)), "CS_TUTORIAL", 60, Ink, false, translated: true);
-        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var card = LevelTutorialCard.Build(canvas, new Color(0.15f, 0.18f, 0.4f, 0.88f), Ink, "CS_TUTORIAL", 290, new Vector2(900, 240), 60,
+            m.CloseTutorial);
 
         var apple = LevelSceneKit.Picture("Fruits/apple");
         var banana = LevelSceneKit.Picture("Fruits/banana");
@@ -132,17 +126,14 @@ public static class CS_SceneUi
         // for the banana: one loop shows both buttons doing their job.
         DemoPicture(card, "Picture", apple, -300, 0f);
         DemoPicture(card, "Picture2", banana, 300, Loop / 2);
-        var l = LevelSceneKit.Rect(card, "LeftArrow", Mid, new Vector2(-220, -330), new Vector2(360, 220));
-        LevelSceneKit.Image(l, null, CS_Scene.LeftColour, 50).raycastTarget = false;
-        LevelSceneKit.Image(LevelSceneKit.Rect(l, "Icon", Mid, Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_left"), Color.white).raycastTarget = false;
-        var r = LevelSceneKit.Rect(card, "RightArrow", Mid, new Vector2(220, -330), new Vector2(360, 220));
-        LevelSceneKit.Image(r, null, CS_Scene.RightColour, 50).raycastTarget = false;
-        LevelSceneKit.Image(LevelSceneKit.Rect(r, "Icon", Mid, Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_right"), Color.white).raycastTarget = false;
-        var play = LevelSceneKit.Rect(card, "PlayButton", Bottom, new Vector2(0, 130), new Vector2(420, 190));
-        LevelSceneKit.Button(play, new Color(0.35f, 0.8f, 0.35f), LevelSceneKit.Picture("Ui/play"), m.CloseTutorial, 0.8f);
+        var l = UiBuilder.Rect(card, "LeftArrow", new Vector2(-220, -330), new Vector2(360, 220));
+        UiBuilder.Panel(l, CS_Scene.LeftColour, 50).raycastTarget = false;
+        UiBuilder.Picture(UiBuilder.Rect(l, "Icon", Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_left"));
+        var r = UiBuilder.Rect(card, "RightArrow", new Vector2(220, -330), new Vector2(360, 220));
+        UiBuilder.Panel(r, CS_Scene.RightColour, 50).raycastTarget = false;
+        UiBuilder.Picture(UiBuilder.Rect(r, "Icon", Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_right"));
         LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(240, -330));
-        panel.gameObject.SetActive(false);
-        return panel.gameObject;
+        return card.parent!.gameObject;
     }
 
     /// <summary>One loop of the tutorial: the hand rests and presses at each of its two stops in turn.</summary>
@@ -154,8 +145,8 @@ public static class CS_SceneUi
     /// </summary>
     private static void DemoPicture(RectTransform card, string name, Sprite? picture, float machineX, float offset)
     {
-        var demo = LevelSceneKit.Rect(card, name, Mid, new Vector2(0, 20), new Vector2(240, 240));
-        LevelSceneKit.Image(demo, picture, Color.white).raycastTarget = false;
+        var demo = UiBuilder.Rect(card, name, new Vector2(0, 20), new Vector2(240, 240));
+        UiBuilder.Picture(demo, picture);
         demo.localScale = Vector3.Zero;
         var anim = demo.gameObject.AddComponent<Sprout.Animation>();
         var clip = new AnimationClip("Send" + name, loop: true);
@@ -188,10 +179,10 @@ public static class CS_SceneUi
 
     private static void MiniMachine(RectTransform card, string name, Vector2 pos, Color colour, Sprite? icon)
     {
-        var rt = LevelSceneKit.Rect(card, name, Mid, pos, new Vector2(220, 260));
-        LevelSceneKit.Image(rt, null, colour, 40).raycastTarget = false;
-        var board = LevelSceneKit.Rect(rt, "Board", Mid, new Vector2(0, 20), new Vector2(170, 170));
-        LevelSceneKit.Image(board, null, Color.white, 28).raycastTarget = false;
-        LevelSceneKit.Image(LevelSceneKit.Rect(board, "Icon", Mid, Vector2.Zero, new Vector2(130, 130)), icon, Color.white).raycastTarget = false;
+        var rt = UiBuilder.Rect(card, name, pos, new Vector2(220, 260));
+        UiBuilder.Panel(rt, colour, 40).raycastTarget = false;
+        var board = UiBuilder.Rect(rt, "Board", new Vector2(0, 20), new Vector2(170, 170));
+        UiBuilder.Panel(board, Color.white, 28).raycastTarget = false;
+        UiBuilder.Picture(UiBuilder.Rect(board, "Icon", Vector2.Zero, new Vector2(130, 130)), icon);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Games.LevelPattern;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -8,9 +9,6 @@ namespace Mindsprout.Games.FindIntruder;
 /// <summary>Builds the "FindTheIntruder" scene: the panel of figures, the dog, the top bar and the tutorial.</summary>
 public static class FI_Scene
 {
-    public const string Name = "FindTheIntruder";
-
-    private static readonly Vector2 Mid = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
     private static readonly Color Ink = new(0.2f, 0.2f, 0.45f);
 
     /// <summary>The figures' colours: six that small children name easily.</summary>
@@ -23,7 +21,7 @@ public static class FI_Scene
     public static void Build()
     {
         LevelSceneKit.EnsureServices();
-        LevelSceneKit.MakeCamera(new Color(0.78f, 0.9f, 1f));
+        UiBuilder.WorldCamera(new Color(0.78f, 0.9f, 1f));
 
         var m = new GameObject("FI_GameManager").AddComponent<FI_GameManager>();
         m.shapeSprites_ = new Sprite?[LevelShapes.Count];
@@ -36,18 +34,18 @@ public static class FI_Scene
         m.ladrido = LevelSceneKit.Clip("Sfx/bark");
         m.elementPrefab_ = CellTemplate();
 
-        var canvas = LevelSceneKit.MakeCanvas("GameCanvas", 0);
-        var game = LevelSceneKit.Fill(canvas, "Game");
+        var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
+        var game = UiBuilder.Stretch(canvas, "Game");
         m.Game = game.gameObject;
-        var content = LevelSceneKit.Fill(game, "Content");
+        var content = UiBuilder.Stretch(game, "Content");
         var shake = content.gameObject.AddComponent<Animator>();
         FI_Animations.AddShake(shake);
         m.cameraShake = shake;
         BuildPlay(content, m);
 
-        var tutorialCanvas = LevelSceneKit.MakeCanvas("TutorialCanvas", 10);
+        var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
         m.Tutorial = FI_Tutorial.Build(tutorialCanvas, m);
-        var fadeCanvas = LevelSceneKit.MakeCanvas("FadeCanvas", 50);
+        var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
         m.FadeInOut = LevelSceneKit.Fade<FI_FadeFunctions>(fadeCanvas);
         LevelHandOffScreens.Add();
     }
@@ -57,50 +55,53 @@ public static class FI_Scene
         // Soft bubbles behind everything.
         for (int i = 0; i < 7; i++)
         {
-            var b = LevelSceneKit.Rect(content, "Bubble" + i, Mid, new Vector2(-420 + 140 * i, (i % 2 == 0 ? 1 : -1) * (500 + 60 * i)), new Vector2(160 + 30 * (i % 3), 160 + 30 * (i % 3)));
-            LevelSceneKit.Image(b, null, new Color(1, 1, 1, 0.35f), 100).raycastTarget = false;
+            var b = UiBuilder.Rect(content, "Bubble" + i, new Vector2(-420 + 140 * i, (i % 2 == 0 ? 1 : -1) * (500 + 60 * i)),
+                new Vector2(160 + 30 * (i % 3), 160 + 30 * (i % 3)));
+            UiBuilder.Panel(b, new Color(1, 1, 1, 0.35f), 100).raycastTarget = false;
         }
-        var bar = LevelSceneKit.Rect(content, "TopBar", Top, new Vector2(0, -120), new Vector2(1020, 180));
-        LevelSceneKit.Image(bar, null, new Color(1, 1, 1, 0.92f), 60);
-        LevelSceneKit.Button(LevelSceneKit.Rect(bar, "HomeButton", Mid, new Vector2(-410, 0), new Vector2(150, 150)),
-            new Color(1f, 0.7f, 0.3f), LevelSceneKit.Picture("Ui/home"), m.PressLevelSelectorButton);
-        LevelSceneKit.Button(LevelSceneKit.Rect(bar, "HelpButton", Mid, new Vector2(410, 0), new Vector2(150, 150)),
-            new Color(0.45f, 0.7f, 1f), LevelSceneKit.Picture("Ui/question"), m.OpenTutorial);
+        var bar = UiBuilder.Rect(content, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
+        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
+        var home = UiBuilder.Button(UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150)), new Color(1f, 0.7f, 0.3f),
+            m.PressLevelSelectorButton);
+        UiBuilder.Icon(home, LevelSceneKit.Picture("Ui/home"));
+        var help = UiBuilder.Button(UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150)), new Color(0.45f, 0.7f, 1f),
+            m.OpenTutorial);
+        UiBuilder.Icon(help, LevelSceneKit.Picture("Ui/question"));
         // During play the bar shows a dot per panel; the final time and score take their place at the end.
-        var results = LevelSceneKit.Fill(bar, "Results");
-        LevelSceneKit.Image(LevelSceneKit.Rect(results, "Clock", Mid, new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"), Color.white).raycastTarget = false;
-        m.finalTimeText_ = LevelSceneKit.Label(LevelSceneKit.Rect(results, "FinalTime", Mid, new Vector2(-90, 0), new Vector2(200, 140)), "", 70, Ink);
-        LevelSceneKit.Image(LevelSceneKit.Rect(results, "Star", Mid, new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"), Color.white).raycastTarget = false;
-        m.scoreText_ = LevelSceneKit.Label(LevelSceneKit.Rect(results, "Score", Mid, new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
+        var results = UiBuilder.Stretch(bar, "Results");
+        UiBuilder.Picture(UiBuilder.Rect(results, "Clock", new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"));
+        m.finalTimeText_ = UiBuilder.Label(UiBuilder.Rect(results, "FinalTime", new Vector2(-90, 0), new Vector2(200, 140)), "", 70, Ink);
+        UiBuilder.Picture(UiBuilder.Rect(results, "Star", new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"));
+        m.scoreText_ = UiBuilder.Label(UiBuilder.Rect(results, "Score", new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
         results.gameObject.SetActive(false);
         m.progress_ = ProgressDots(bar, results.gameObject);
 
-        var holder = LevelSceneKit.Rect(content, "PanelHolder", Mid, new Vector2(0, 20), new Vector2(940, 1400));
+        var holder = UiBuilder.Rect(content, "PanelHolder", new Vector2(0, 20), new Vector2(940, 1400));
         holder.gameObject.AddComponent<CanvasGroup>();
-        LevelSceneKit.Image(holder, null, new Color(1, 1, 1, 0.55f), 60).raycastTarget = false;
+        UiBuilder.Panel(holder, new Color(1, 1, 1, 0.55f), 60).raycastTarget = false;
         var reveal = holder.gameObject.AddComponent<Sprout.Animation>();
         reveal.playAutomatically = false;
         reveal.AddClip(FI_Animations.PanelReveal());
         m.panelReveal = reveal;
         m.gamePanel_ = holder.gameObject;
-        var panel = LevelSceneKit.Rect(holder, "Panel", Mid, Vector2.Zero, new Vector2(172, 262));
+        var panel = UiBuilder.Rect(holder, "Panel", Vector2.Zero, new Vector2(172, 262));
         var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
         grid.spacing = new Vector2(4, 4);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 4;
         grid.childAlignment = TextAnchor.MiddleCenter;
         m.panel_ = panel;
-        var blocker = LevelSceneKit.Fill(holder, "Blocker");
-        LevelSceneKit.Image(blocker, null, new Color(0, 0, 0, 0));
+        var blocker = UiBuilder.Stretch(holder, "Blocker");
+        UiBuilder.Panel(blocker, new Color(0, 0, 0, 0));
         blocker.gameObject.SetActive(false);
         m.blocker = blocker.gameObject;
 
-        var ready = LevelSceneKit.Rect(content, "GetReady", Mid, new Vector2(0, 0), new Vector2(800, 200));
-        LevelSceneKit.Label(ready, "READY", 110, Ink, translated: true);
+        var ready = UiBuilder.Rect(content, "GetReady", new Vector2(0, 0), new Vector2(800, 200));
+        UiBuilder.Label(ready, "", 110, Ink).Translate("READY");
         m.getReadyText_ = ready.gameObject;
 
-        var dog = LevelSceneKit.Rect(content, "Dog", Bottom, new Vector2(-420, 200), new Vector2(160, 160));
-        LevelSceneKit.Image(dog, LevelSceneKit.Picture("Animals/dog"), Color.white).raycastTarget = false;
+        var dog = UiBuilder.Rect(content, "Dog", UiBuilder.Bottom, new Vector2(-420, 200), new Vector2(160, 160));
+        UiBuilder.Picture(dog, LevelSceneKit.Picture("Animals/dog"));
         var dogAnim = dog.gameObject.AddComponent<Animator>();
         FI_Animations.AddDog(dogAnim);
         m.doggo = dogAnim;
@@ -111,7 +112,7 @@ public static class FI_Scene
     /// <summary>Room for ten panels; a level shows as many dots as it has panels, centred.</summary>
     private static FI_Progress ProgressDots(RectTransform bar, GameObject results)
     {
-        var row = LevelSceneKit.Rect(bar, "Progress", Mid, Vector2.Zero, new Vector2(600, 80));
+        var row = UiBuilder.Rect(bar, "Progress", Vector2.Zero, new Vector2(600, 80));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 14;
         layout.childControlWidth = layout.childControlHeight = false;
@@ -120,18 +121,18 @@ public static class FI_Scene
         var p = row.gameObject.AddComponent<FI_Progress>();
         p.dots_ = new Image[10];
         for (int i = 0; i < p.dots_.Length; i++)
-            p.dots_[i] = LevelSceneKit.Image(LevelSceneKit.Rect(row, "Dot" + i, Mid, Vector2.Zero, new Vector2(46, 46)), null, FI_Progress.Waiting, 23);
+            p.dots_[i] = UiBuilder.Panel(UiBuilder.Rect(row, "Dot" + i, Vector2.Zero, new Vector2(46, 46)), FI_Progress.Waiting, 23);
         p.results_ = results;
         return p;
     }
 
     private static GameObject VictoryStars(RectTransform content)
     {
-        var root = LevelSceneKit.Fill(content, "VictoryEffect");
+        var root = UiBuilder.Stretch(content, "VictoryEffect");
         for (int i = 0; i < 5; i++)
         {
-            var star = LevelSceneKit.Rect(root, "Star" + i, Mid, new Vector2(-360 + 180 * i, 760 - (i % 2) * 80), new Vector2(150, 150));
-            LevelSceneKit.Image(star, LevelSceneKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"), Color.white).raycastTarget = false;
+            var star = UiBuilder.Rect(root, "Star" + i, new Vector2(-360 + 180 * i, 760 - (i % 2) * 80), new Vector2(150, 150));
+            UiBuilder.Picture(star, LevelSceneKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"));
             var anim = star.gameObject.AddComponent<Sprout.Animation>();
             var clip = new AnimationClip("Twinkle", loop: true);
             var s = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.3f + 0.05f * i, 1.25f), new Keyframe(0.8f, 0.9f), new Keyframe(1.2f, 0.6f));
@@ -155,14 +156,14 @@ public static class FI_Scene
         tile.cornerRadius = 8;
         go.AddComponent<CanvasGroup>();
         var shape = go.AddComponent<FI_Shape>();
-        var figure = LevelSceneKit.Fill(go.transform, "Figure");
+        var figure = UiBuilder.Stretch(go.transform, "Figure");
         figure.offsetMin = new Vector2(4, 4);
         figure.offsetMax = new Vector2(-4, -4);
-        shape.image_ = LevelSceneKit.Image(figure, null, Color.white);
+        shape.image_ = UiBuilder.Panel(figure, Color.white);
         shape.image_.preserveAspect = true;
         shape.image_.raycastTarget = false;
-        var fx = LevelSceneKit.Rect(go.transform, "CorrectEffect", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
-        LevelSceneKit.Image(fx, LevelSceneKit.Picture("Ui/sparkles"), Color.white).raycastTarget = false;
+        var fx = UiBuilder.Rect(go.transform, "CorrectEffect", Vector2.Zero, new Vector2(56, 56));
+        UiBuilder.Picture(fx, LevelSceneKit.Picture("Ui/sparkles"));
         fx.gameObject.SetActive(false);
         shape.correctEffect = fx.gameObject;
         var button = go.AddComponent<Button>();

@@ -13,10 +13,10 @@ public static class LevelTutorialHand
     /// </summary>
     public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : LevelTutorialScript, new()
     {
-        var rt = LevelSceneKit.Rect(panel, "Hand", new Vector2(0.5f, 0.5f), stops[0], new Vector2(size, size));
+        var rt = UiBuilder.Rect(panel, "Hand", stops[0], new Vector2(size, size));
         rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
         var up = LevelSceneKit.Picture("Ui/hand_point_down");
-        var img = LevelSceneKit.Image(rt, up, Color.white);
+        var img = UiBuilder.Picture(rt, up);
         img.raycastTarget = false;
         var script = rt.gameObject.AddComponent<T>();
         script.Hand = img;

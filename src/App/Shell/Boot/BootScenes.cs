@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mindsprout.Shell.Ui;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -19,12 +18,12 @@ public static class BootScenes
 
     public static void BuildSplash()
     {
-        ShellUi.MakeCamera(Background);
-        var canvas = ShellUi.MakeCanvas("SplashCanvas");
+        UiBuilder.WorldCamera(Background);
+        var canvas = UiBuilder.ScreenCanvas("SplashCanvas");
         var root = canvas.transform;
-        ShellUi.Panel("Glow", root, new Vector2(0, 180), new Vector2(560, 560), new Color(1f, 0.86f, 0.45f), 280);
-        var logo = ShellUi.Picture("Logo", root, "Pictures/Nature/seedling", new Vector2(0, 180), 400);
-        ShellUi.Label("Studio", root, StudioName, new Vector2(0, -230), new Vector2(900, 160), 110, Ink, title: true);
+        UiBuilder.Panel(UiBuilder.Rect(root, "Glow", new Vector2(0, 180), new Vector2(560, 560)), new Color(1f, 0.86f, 0.45f), 280);
+        var logo = UiBuilder.Picture(UiBuilder.Rect(root, "Logo", new Vector2(0, 180), new Vector2(400, 400)), "Pictures/Nature/seedling");
+        UiBuilder.Label(UiBuilder.Rect(root, "Studio", new Vector2(0, -230), new Vector2(900, 160)), StudioName, 110, Ink);
 
         var splashGo = new GameObject("Splash");
         var source = splashGo.AddComponent<AudioSource>();
@@ -38,15 +37,15 @@ public static class BootScenes
 
     public static void BuildSystems()
     {
-        ShellUi.MakeCamera(Background);
+        UiBuilder.WorldCamera(Background);
         // The studio logo stays while the services come up, with dots that show the app is busy.
-        var canvas = ShellUi.MakeCanvas("SystemsCanvas");
+        var canvas = UiBuilder.ScreenCanvas("SystemsCanvas");
         var root = canvas.transform;
-        ShellUi.Panel("Glow", root, new Vector2(0, 180), new Vector2(560, 560), new Color(1f, 0.86f, 0.45f), 280);
-        ShellUi.Picture("Logo", root, "Pictures/Nature/seedling", new Vector2(0, 180), 400);
+        UiBuilder.Panel(UiBuilder.Rect(root, "Glow", new Vector2(0, 180), new Vector2(560, 560)), new Color(1f, 0.86f, 0.45f), 280);
+        UiBuilder.Picture(UiBuilder.Rect(root, "Logo", new Vector2(0, 180), new Vector2(400, 400)), "Pictures/Nature/seedling");
         var dots = new RectTransform[3];
         for (int i = 0; i < dots.Length; i++)
-            dots[i] = ShellUi.Panel("Dot" + i, root, new Vector2(-70 + 70 * i, -260), new Vector2(40, 40), Ink, 20).rectTransform;
+            dots[i] = UiBuilder.Panel(UiBuilder.Rect(root, "Dot" + i, new Vector2(-70 + 70 * i, -260), new Vector2(40, 40)), Ink, 20).rectTransform;
         root.gameObject.AddComponent<LoadingDots>().dots = dots;
         new GameObject("LaunchSettings").AddComponent<LaunchSettings>();
         var instancer = new GameObject("Instancer").AddComponent<UniqueNamedObjectInstancer>();

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Mindsprout.Shell.Ui;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -30,11 +29,11 @@ public sealed class ComingSoonToast : Behaviour
 
     private static ComingSoonToast Build(Transform canvas)
     {
-        var panel = ShellUi.Panel(ToastName, canvas, new Vector2(0, -760), new Vector2(640, 130), new Color(0.2f, 0.22f, 0.35f, 0.94f), 65);
+        var panel = UiBuilder.Panel(UiBuilder.Rect(canvas, ToastName, new Vector2(0, -760), new Vector2(640, 130)),
+            new Color(0.2f, 0.22f, 0.35f, 0.94f), 65);
         panel.raycastTarget = false;
-        var label = ShellUi.Label("Text", panel.transform, "Coming soon!", Vector2.Zero, new Vector2(600, 110), 54, Color.white, title: true);
-        label.raycastTarget = false;
-        label.gameObject.AddComponent<SetText>().textCode = "COMING_SOON";
+        UiBuilder.Label(UiBuilder.Rect(panel.transform, "Text", Vector2.Zero, new Vector2(600, 110)), "Coming soon!", 54, Color.white)
+            .Translate("COMING_SOON");
         var toast = panel.gameObject.AddComponent<ComingSoonToast>();
         toast._group = panel.gameObject.AddComponent<CanvasGroup>();
         toast._group.blocksRaycasts = false;

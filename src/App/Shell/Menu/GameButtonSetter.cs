@@ -37,7 +37,7 @@ public sealed class GameButtonSetter : Behaviour
             new EventManager.Parameter("game_name", name),
             new EventManager.Parameter("game_position", position),
         });
-        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) ComingSoonToast.Show(this);
+        if (!GameScenes.IsInBuild(game)) ComingSoonToast.Show(this);
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.OpenTargetGame(game);
         else Debug.LogError("[GameButtonSetter.PlayGame] No app manager: cannot open " + name);

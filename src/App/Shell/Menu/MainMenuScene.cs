@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mindsprout.Shell.Ui;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -13,13 +12,13 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        ShellUi.MakeCamera(MenuLook.Sky);
-        var canvas = ShellUi.MakeCanvas("MenuCanvas");
-        var root = ShellUi.Rect("MainMenu", canvas.transform, Vector2.Zero, null).gameObject;
+        UiBuilder.WorldCamera(MenuLook.Sky);
+        var canvas = UiBuilder.ScreenCanvas("MenuCanvas");
+        var root = UiBuilder.Stretch(canvas.transform, "MainMenu").gameObject;
         var menu = new GameObject("MenuController").AddComponent<MenuController>();
 
         BuildHeader(root.transform);
-        var container = ShellUi.Rect("Games", root.transform, Vector2.Zero, null);
+        var container = UiBuilder.Stretch(root.transform, "Games");
         menu.menuButtonsContainer = container;
         var manager = BRV_GameManager.Instance;
         var catalogue = manager != null ? manager.gamesData : GamesData.CreateDefault().gamesData;
@@ -62,18 +61,16 @@ public static class MainMenuScene
 
     private static void BuildHeader(Transform root)
     {
-        ShellUi.Panel("Header", root, new Vector2(0, 815), new Vector2(1060, 280), new Color(1f, 1f, 1f, 0.92f), 48);
-        var title = ShellUi.Label("Title", root, "Mindsprout", new Vector2(0, 890), new Vector2(600, 110), 88,
-            new Color(0.3f, 0.6f, 0.2f), title: true);
-        var parents = ShellUi.Button("ParentsButton", root, new Vector2(-440, 890), new Vector2(120, 110),
-            new Color(0.85f, 0.9f, 1f), "", 30, MenuLook.Ink, MenuHooks.OpenParentsArea);
-        ShellUi.Picture("Lock", parents.transform, "Pictures/Ui/lock", Vector2.Zero, 80);
-        var settingsButton = ShellUi.Button("SettingsButton", root, new Vector2(440, 890), new Vector2(120, 110),
-            new Color(0.85f, 0.9f, 1f), "", 30, MenuLook.Ink, () => SettingsController.Instance?.Open());
-        ShellUi.Picture("Gear", settingsButton.transform, "Pictures/Ui/gear", Vector2.Zero, 80);
+        UiBuilder.Panel(UiBuilder.Rect(root, "Header", new Vector2(0, 815), new Vector2(1060, 280)), new Color(1f, 1f, 1f, 0.92f), 48);
+        UiBuilder.Label(UiBuilder.Rect(root, "Title", new Vector2(0, 890), new Vector2(600, 110)), "Mindsprout", 88, new Color(0.3f, 0.6f, 0.2f));
+        var parents = UiBuilder.Button(UiBuilder.Rect(root, "ParentsButton", new Vector2(-440, 890), new Vector2(120, 110)),
+            new Color(0.85f, 0.9f, 1f), MenuHooks.OpenParentsArea);
+        UiBuilder.Picture(UiBuilder.Rect(parents.transform, "Lock", Vector2.Zero, new Vector2(80, 80)), "Pictures/Ui/lock");
+        var settingsButton = UiBuilder.Button(UiBuilder.Rect(root, "SettingsButton", new Vector2(440, 890), new Vector2(120, 110)),
+            new Color(0.85f, 0.9f, 1f), () => SettingsController.Instance?.Open());
+        UiBuilder.Picture(UiBuilder.Rect(settingsButton.transform, "Gear", Vector2.Zero, new Vector2(80, 80)), "Pictures/Ui/gear");
         ButtonTapEvent.AddTo(parents, "parents_area", GameScenes.MainMenu);
         ButtonTapEvent.AddTo(settingsButton, "settings", GameScenes.MainMenu);
-        _ = title;
 
         BuildSkillsChart(root);
     }
@@ -85,15 +82,15 @@ public static class MainMenuScene
     private static void BuildSkillsChart(Transform root)
     {
         const float width = 270f, height = 150f, left = -258f, bottom = -52f;
-        var skills = ShellUi.Label("SkillsLabel", root, "My skills", new Vector2(-270, 760), new Vector2(340, 70), 46, MenuLook.Ink, title: true);
-        skills.gameObject.AddComponent<SetText>().textCode = "MENU_SKILLS";
-        ShellUi.Picture("Brain", root, "Pictures/Ui/brain", new Vector2(-445, 760), 76);
-        var chartArea = ShellUi.Panel("Chart", root, new Vector2(215, 752), new Vector2(560, 150), new Color(0.95f, 0.97f, 1f), 24);
+        UiBuilder.Label(UiBuilder.Rect(root, "SkillsLabel", new Vector2(-270, 760), new Vector2(340, 70)),
+            "My skills", 46, MenuLook.Ink).Translate("MENU_SKILLS");
+        UiBuilder.Picture(UiBuilder.Rect(root, "Brain", new Vector2(-445, 760), new Vector2(76, 76)), "Pictures/Ui/brain");
+        var chartArea = UiBuilder.Panel(UiBuilder.Rect(root, "Chart", new Vector2(215, 752), new Vector2(560, 150)), new Color(0.95f, 0.97f, 1f), 24);
         chartArea.raycastTarget = false;
         // The frame's bottom-left corner is the chart's centre; the corners are placed in its unit square.
-        var frame = ShellUi.Rect("Frame", chartArea.transform, new Vector2(left + width / 2f, bottom + height / 2f), new Vector2(width, height));
+        var frame = UiBuilder.Rect(chartArea.transform, "Frame", new Vector2(left + width / 2f, bottom + height / 2f), new Vector2(width, height));
         frame.gameObject.AddComponent<SkillsChartGrid>();
-        var fill = ShellUi.Rect("Skills", frame, Vector2.Zero, null).gameObject.AddComponent<ChartTriangle>();
+        var fill = UiBuilder.Stretch(frame, "Skills").gameObject.AddComponent<ChartTriangle>();
         fill.color = new Color(0.62f, 0.42f, 0.95f, 0.8f);
         fill.outlineColor = new Color(0.45f, 0.28f, 0.82f);
         fill.outlineWidth = 4f;
@@ -101,7 +98,7 @@ public static class MainMenuScene
 
         // Corner labels are placed in chart units; this space turns them into the frame's.
         float kx = width / SpiderGraphSetter.LabelUnits, ky = height / SpiderGraphSetter.LabelUnits;
-        var space = ShellUi.Rect("LabelSpace", frame, Vector2.Zero, new Vector2(SpiderGraphSetter.LabelUnits, SpiderGraphSetter.LabelUnits));
+        var space = UiBuilder.Rect(frame, "LabelSpace", Vector2.Zero, new Vector2(SpiderGraphSetter.LabelUnits, SpiderGraphSetter.LabelUnits));
         space.anchorMin = space.anchorMax = space.pivot = Vector2.Zero;
         space.localScale = new Vector3(kx, ky, 1f);
         var unscale = new Vector3(1f / kx, 1f / ky, 1f);
@@ -122,31 +119,32 @@ public static class MainMenuScene
     /// <summary>A round marker in the chart's label space, drawn at its normal size.</summary>
     private static RectTransform Marker(RectTransform space, string name, Color color, Vector3 unscale)
     {
-        var marker = ShellUi.Rect(name, space, Vector2.Zero, new Vector2(1, 1));
+        var marker = UiBuilder.Rect(space, name, Vector2.Zero, new Vector2(1, 1));
         marker.anchorMin = marker.anchorMax = Vector2.Zero;
         marker.localScale = unscale;
-        ShellUi.Panel("Rim", marker, Vector2.Zero, new Vector2(30, 30), Color.white, 15).raycastTarget = false;
-        ShellUi.Panel("Dot", marker, Vector2.Zero, new Vector2(20, 20), color, 10).raycastTarget = false;
+        UiBuilder.Panel(UiBuilder.Rect(marker, "Rim", Vector2.Zero, new Vector2(30, 30)), Color.white, 15).raycastTarget = false;
+        UiBuilder.Panel(UiBuilder.Rect(marker, "Dot", Vector2.Zero, new Vector2(20, 20)), color, 10).raycastTarget = false;
         return marker;
     }
 
     private static void AxisName(Transform area, Category cat, Vector2 leftMiddle)
     {
         const float width = 200f;
-        var label = ShellUi.Label("Axis" + cat, area, cat.ToString(), leftMiddle + new Vector2(width / 2f, 0), new Vector2(width, 42), 32,
-            MenuLook.CategoryColor(cat), title: true, alignment: TextAnchor.MiddleLeft);
-        label.gameObject.AddComponent<SetText>().textCode = "CAT_" + cat;
+        var rt = UiBuilder.Rect(area, "Axis" + cat, leftMiddle + new Vector2(width / 2f, 0), new Vector2(width, 42));
+        UiBuilder.Label(rt, cat.ToString(), 32, MenuLook.CategoryColor(cat), alignment: TextAnchor.MiddleLeft).Translate("CAT_" + cat);
     }
 
     private static void BuildCategoryBadge(Transform root, Category cat, float y)
     {
         var color = MenuLook.CategoryColor(cat);
-        var badge = ShellUi.Panel("Category" + cat, root, new Vector2(-422, y), new Vector2(212, CardHeight), color, 36);
-        var name = ShellUi.Label("Name", badge.transform, cat.ToString(), new Vector2(0, 50), new Vector2(196, 70), 34, Color.white, title: true);
-        name.gameObject.AddComponent<SetText>().textCode = "CAT_" + cat;
-        var percent = ShellUi.Label("Percent", badge.transform, "0", new Vector2(-14, -18), new Vector2(120, 70), 56, Color.white, title: true, alignment: TextAnchor.MiddleRight);
-        ShellUi.Label("Sign", badge.transform, "%", new Vector2(66, -22), new Vector2(50, 50), 36, Color.white, title: true, alignment: TextAnchor.MiddleLeft);
-        ShellUi.Panel("BarBack", badge.transform, new Vector2(0, -68), new Vector2(170, 20), new Color(1f, 1f, 1f, 0.45f), 10);
+        var badge = UiBuilder.Panel(UiBuilder.Rect(root, "Category" + cat, new Vector2(-422, y), new Vector2(212, CardHeight)), color, 36);
+        UiBuilder.Label(UiBuilder.Rect(badge.transform, "Name", new Vector2(0, 50), new Vector2(196, 70)),
+            cat.ToString(), 34, Color.white).Translate("CAT_" + cat);
+        var percent = UiBuilder.Label(UiBuilder.Rect(badge.transform, "Percent", new Vector2(-14, -18), new Vector2(120, 70)),
+            "0", 56, Color.white, alignment: TextAnchor.MiddleRight);
+        UiBuilder.Label(UiBuilder.Rect(badge.transform, "Sign", new Vector2(66, -22), new Vector2(50, 50)),
+            "%", 36, Color.white, alignment: TextAnchor.MiddleLeft);
+        UiBuilder.Panel(UiBuilder.Rect(badge.transform, "BarBack", new Vector2(0, -68), new Vector2(170, 20)), new Color(1f, 1f, 1f, 0.45f), 10);
         var bar = Bar(badge.transform, new Vector2(0, -68), new Vector2(170, 20), Color.white);
         var setter = badge.gameObject.AddComponent<CategoryButtonSetter>();
         setter.cat = cat;
@@ -157,17 +155,24 @@ public static class MainMenuScene
     private static void BuildCard(Transform container, Game game, Vector2 pos)
     {
         var rec = BRV_GameManager.Instance?._gamesData.Find(game);
+        var row = GameRegistry.Find(game);
         var color = MenuLook.CategoryColor(rec?.category ?? Category.Memory);
-        var card = ShellUi.Panel(game.ToString(), container, pos, new Vector2(CardWidth, CardHeight), Color.Lerp(Color.white, color, 0.18f), 34);
-        var button = card.gameObject.AddComponent<Button>();
-        button.targetGraphic = card;
-        ShellUi.Panel("Halo", card.transform, new Vector2(0, 38), new Vector2(112, 112), Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
-        var icon = ShellUi.Picture("Icon", card.transform, MenuLook.IconOf(game), new Vector2(0, 38), 96);
-        // A game that is not in this build yet looks quiet and says so when tapped.
-        if (!SceneManager.HasScene(GameScenes.SceneOf(game))) icon.grayscale = true;
-        var name = ShellUi.Label("Name", card.transform, MenuLook.FallbackName(game), new Vector2(0, -40), new Vector2(188, 56), 28, MenuLook.Ink, title: true);
-        name.gameObject.AddComponent<SetText>().textCode = "GAME_" + game;
-        ShellUi.Panel("BarBack", card.transform, new Vector2(0, -76), new Vector2(160, 16), MenuLook.BarBack, 8).raycastTarget = false;
+        var button = UiBuilder.Button(UiBuilder.Rect(container, game.ToString(), pos, new Vector2(CardWidth, CardHeight)),
+            Color.Lerp(Color.white, color, 0.18f), cornerRadius: 34);
+        var card = (Image)button.targetGraphic!;
+        UiBuilder.Panel(UiBuilder.Rect(card.transform, "Halo", new Vector2(0, 38), new Vector2(112, 112)),
+            Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
+        if (row != null)
+        {
+            var icon = UiBuilder.Picture(UiBuilder.Rect(card.transform, "Icon", new Vector2(0, 38), new Vector2(96, 96)), row.Icon);
+            // A game that is not in this build yet looks quiet and says so when tapped.
+            if (!GameScenes.IsInBuild(game)) icon.grayscale = true;
+        }
+        var name = UiBuilder.Label(UiBuilder.Rect(card.transform, "Name", new Vector2(0, -40), new Vector2(188, 56)), MenuLook.FallbackName(game), 28,
+            MenuLook.Ink);
+        if (row != null) name.Translate(row.NameCode);
+        UiBuilder.Panel(UiBuilder.Rect(card.transform, "BarBack", new Vector2(0, -76), new Vector2(160, 16)),
+            MenuLook.BarBack, 8).raycastTarget = false;
         var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
         var setter = card.gameObject.AddComponent<GameButtonSetter>();
         setter.game = game;
@@ -178,7 +183,7 @@ public static class MainMenuScene
 
     private static Image Bar(Transform parent, Vector2 pos, Vector2 size, Color color)
     {
-        var bar = ShellUi.Panel("Bar", parent, pos, size, color, size.Y / 2f);
+        var bar = UiBuilder.Panel(UiBuilder.Rect(parent, "Bar", pos, size), color, size.Y / 2f);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;

@@ -2,7 +2,7 @@ using Sprout;
 
 namespace Mindsprout.Shell.Menu;
 
-/// <summary>The menu's colours and each game's picture.</summary>
+/// <summary>The menu's colours and the names shown before the texts are loaded.</summary>
 public static class MenuLook
 {
     public static readonly Color Sky = new(0.62f, 0.85f, 1f);
@@ -20,40 +20,6 @@ public static class MenuLook
         Category.Creativity => new Color(0.98f, 0.75f, 0.1f),
         Category.Strategy => new Color(0.1f, 0.7f, 0.7f),
         _ => new Color(0.4f, 0.45f, 0.85f),
-    };
-
-    public static string IconOf(Game g) => "Pictures/" + g switch
-    {
-        Game.CorrectSide => "Ui/hand_point_right",
-        Game.FindIntruder => "Animals/owl",
-        Game.CambioCarr => "Vehicles/race_car",
-        Game.FuegoPeligr => "Nature/fire",
-        Game.DrawGame => "Objects/pencil",
-        Game.MusicTiles => "Objects/piano",
-        Game.IzdaDcha => "Ui/arrow_left",
-        Game.WordsAndColors => "Objects/crayon",
-        Game.RiskyRoad => "Animals/frog",
-        Game.TapColors => "Objects/balloon",
-        Game.ColorMaster => "Objects/rainbow",
-        Game.RushHour => "Vehicles/taxi",
-        Game.Conecta4 => "Objects/ball",
-        Game.FillTheLine => "Objects/kite",
-        Game.Symmetry => "Animals/butterfly",
-        Game.TetrisTangram => "Objects/puzzle",
-        Game.PairOfCards => "Fruits/cherries",
-        Game.FindNew => "Objects/gift",
-        Game.WordSearch => "Objects/book",
-        Game.TowerOfColors => "Food/cake",
-        Game.StarLine => "Objects/star",
-        Game.MazePaint => "Objects/brush",
-        Game.WhackAMole => "Objects/hammer",
-        Game.Imposter => "Faces/think",
-        Game.Laberinto => "Animals/mouse",
-        Game.CutTheRope => "Food/candy",
-        Game.Sumon => "Fruits/apple",
-        Game.LondonTower => "Food/donut",
-        Game.Domino => "Animals/ladybug",
-        _ => "Objects/paint",
     };
 
     /// <summary>English names, shown while no translation service runs.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mindsprout.Shell.Ui;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -19,32 +19,33 @@ public static class OnboardingBuilder
 
     public static OnboardingController Build(Transform canvasRoot, GameObject menuRoot)
     {
-        var layer = ShellUi.MakeCanvas("OnboardingCanvas", 20, canvasRoot);
-        var bg = ShellUi.Panel("Onboarding", layer.transform, Vector2.Zero, null, new Color(1f, 0.93f, 0.7f));
+        var layer = UiBuilder.NestedCanvas(canvasRoot, "OnboardingCanvas", 20);
+        var bg = UiBuilder.Panel(UiBuilder.Stretch(layer.transform, "Onboarding"), new Color(1f, 0.93f, 0.7f));
         var controller = bg.gameObject.AddComponent<OnboardingController>();
         controller.MainMenu = menuRoot;
         controller.pageWidth = 1080f;
-        var strip = ShellUi.Rect("Pages", bg.transform, Vector2.Zero, null);
+        var strip = UiBuilder.Stretch(bg.transform, "Pages");
         controller.content = strip;
         for (int i = 0; i < OnboardingController.Pages; i++)
         {
-            var page = ShellUi.Rect("Page" + (i + 1), strip, new Vector2(i * 1080f, 0), new Vector2(1080, 1920));
-            ShellUi.Panel("Circle", page, new Vector2(0, 330), new Vector2(560, 560), Color.white, 280).raycastTarget = false;
-            ShellUi.Picture("Picture", page, Pictures[i], new Vector2(0, 330), 380);
-            var title = SettingsPopup.Titled(page, "Title", "ONBOARD_TITLE_" + (i + 1), Titles[i], new Vector2(0, -80), 72);
-            ((RectTransform)title.transform).sizeDelta = new Vector2(960, 130);
-            var text = SettingsPopup.Titled(page, "Text", "ONBOARD_TEXT_" + (i + 1), Texts[i], new Vector2(0, -250), 50);
-            ((RectTransform)text.transform).sizeDelta = new Vector2(900, 200);
-            text.font = ShellUi.BodyFont;
+            var page = UiBuilder.Rect(strip, "Page" + (i + 1), new Vector2(i * 1080f, 0), new Vector2(1080, 1920));
+            UiBuilder.Panel(UiBuilder.Rect(page, "Circle", new Vector2(0, 330), new Vector2(560, 560)), Color.white, 280).raycastTarget = false;
+            UiBuilder.Picture(UiBuilder.Rect(page, "Picture", new Vector2(0, 330), new Vector2(380, 380)), Pictures[i]);
+            UiBuilder.Label(UiBuilder.Rect(page, "Title", new Vector2(0, -80), new Vector2(960, 130)), Titles[i], 72, MenuLook.Ink)
+                .Translate("ONBOARD_TITLE_" + (i + 1));
+            UiBuilder.Label(UiBuilder.Rect(page, "Text", new Vector2(0, -250), new Vector2(900, 200)), Texts[i], 50, MenuLook.Ink, title: false)
+                .Translate("ONBOARD_TEXT_" + (i + 1));
         }
         for (int i = 0; i < OnboardingController.Pages; i++)
         {
-            var dot = ShellUi.Panel("Dot" + (i + 1), bg.transform, new Vector2((i - 1) * 70f, -560), new Vector2(40, 40), Color.white, 20);
+            var dot = UiBuilder.Panel(UiBuilder.Rect(bg.transform, "Dot" + (i + 1), new Vector2((i - 1) * 70f, -560), new Vector2(40, 40)),
+                Color.white, 20);
             dot.raycastTarget = false;
             controller.puntos.Add(dot);
         }
-        var next = ShellUi.Button("Next", bg.transform, new Vector2(0, -720), new Vector2(520, 140), new Color(1f, 0.5f, 0.3f), "", 56, Color.white, controller.Click);
-        SettingsPopup.Titled(next.transform, "Caption", "NEXT", "Next", Vector2.Zero, 56, Color.white);
+        var next = UiBuilder.Button(UiBuilder.Rect(bg.transform, "Next", new Vector2(0, -720), new Vector2(520, 140)),
+            new Color(1f, 0.5f, 0.3f), controller.Click);
+        UiBuilder.Caption(next, "Next", 56, Color.white).Translate("NEXT");
         bg.gameObject.SetActive(false);
         return controller;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mindsprout.Shell.Ui;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -18,30 +17,35 @@ public static class SettingsPopup
         Titled(t, "Title", "SETTINGS", "Settings", new Vector2(0, 390), 72);
 
         Titled(t, "SoundLabel", "SOUND", "Sound", new Vector2(0, 250), 48);
-        var on = ShellUi.Button("AudioOn", t, new Vector2(0, 130), new Vector2(220, 150), new Color(0.55f, 0.85f, 0.45f), "", 30, MenuLook.Ink, controller.AudioOnOFF);
-        ShellUi.Picture("Icon", on.transform, "Pictures/Ui/sound_on", Vector2.Zero, 110);
-        var off = ShellUi.Button("AudioOff", t, new Vector2(0, 130), new Vector2(220, 150), new Color(0.85f, 0.86f, 0.9f), "", 30, MenuLook.Ink, controller.AudioOnOFF);
-        ShellUi.Picture("Icon", off.transform, "Pictures/Ui/sound_off", Vector2.Zero, 110);
+        var on = UiBuilder.Button(UiBuilder.Rect(t, "AudioOn", new Vector2(0, 130), new Vector2(220, 150)),
+            new Color(0.55f, 0.85f, 0.45f), controller.AudioOnOFF);
+        UiBuilder.Picture(UiBuilder.Rect(on.transform, "Icon", Vector2.Zero, new Vector2(110, 110)), "Pictures/Ui/sound_on");
+        var off = UiBuilder.Button(UiBuilder.Rect(t, "AudioOff", new Vector2(0, 130), new Vector2(220, 150)),
+            new Color(0.85f, 0.86f, 0.9f), controller.AudioOnOFF);
+        UiBuilder.Picture(UiBuilder.Rect(off.transform, "Icon", Vector2.Zero, new Vector2(110, 110)), "Pictures/Ui/sound_off");
         controller.audioOnButton = on.gameObject;
         controller.audioOffButton = off.gameObject;
 
         Titled(t, "LanguageLabel", "LANGUAGE", "Language", new Vector2(0, -10), 48);
-        ShellUi.Button("Prev", t, new Vector2(-300, -120), new Vector2(120, 120), new Color(0.45f, 0.7f, 1f), "<", 64, Color.white, controller.PrevLanguage);
-        ShellUi.Button("Next", t, new Vector2(300, -120), new Vector2(120, 120), new Color(0.45f, 0.7f, 1f), ">", 64, Color.white, controller.NextLanguage);
+        var prev = UiBuilder.Button(UiBuilder.Rect(t, "Prev", new Vector2(-300, -120), new Vector2(120, 120)),
+            new Color(0.45f, 0.7f, 1f), controller.PrevLanguage);
+        UiBuilder.Caption(prev, "<", 64, Color.white);
+        var next = UiBuilder.Button(UiBuilder.Rect(t, "Next", new Vector2(300, -120), new Vector2(120, 120)),
+            new Color(0.45f, 0.7f, 1f), controller.NextLanguage);
+        UiBuilder.Caption(next, ">", 64, Color.white);
         Titled(t, "LanguageName", "LANGUAGE_NAME", "English", new Vector2(0, -120), 56);
 
-        var tour = ShellUi.Button("Tour", t, new Vector2(0, -270), new Vector2(620, 110), new Color(1f, 0.8f, 0.3f), "", 40, MenuLook.Ink, controller.ShowOnboarding);
-        Titled(tour.transform, "Caption", "ONBOARD_SHOW", "Show the tour again", Vector2.Zero, 40);
-        var close = ShellUi.Button("Close", t, new Vector2(0, -400), new Vector2(400, 110), new Color(1f, 0.45f, 0.5f), "", 44, Color.white, controller.Close);
-        Titled(close.transform, "Caption", "CLOSE", "Close", Vector2.Zero, 44, Color.white);
+        var tour = UiBuilder.Button(UiBuilder.Rect(t, "Tour", new Vector2(0, -270), new Vector2(620, 110)),
+            new Color(1f, 0.8f, 0.3f), controller.ShowOnboarding);
+        UiBuilder.Caption(tour, "Show the tour again", 40, MenuLook.Ink).Translate("ONBOARD_SHOW");
+        var close = UiBuilder.Button(UiBuilder.Rect(t, "Close", new Vector2(0, -400), new Vector2(400, 110)),
+            new Color(1f, 0.45f, 0.5f), controller.Close);
+        UiBuilder.Caption(close, "Close", 44, Color.white).Translate("CLOSE");
         _ = canvasRoot;
         return controller;
     }
 
-    internal static Text Titled(Transform parent, string name, string code, string fallback, Vector2 pos, int size, Color? color = null)
-    {
-        var label = ShellUi.Label(name, parent, fallback, pos, new Vector2(560, size * 1.5f), size, color ?? MenuLook.Ink, title: true);
-        label.gameObject.AddComponent<SetText>().textCode = code;
-        return label;
-    }
+    /// <summary>A translated title line across the card, one and a half lines high.</summary>
+    private static Text Titled(Transform parent, string name, string code, string fallback, Vector2 pos, int size) =>
+        UiBuilder.Label(UiBuilder.Rect(parent, name, pos, new Vector2(560, size * 1.5f)), fallback, size, MenuLook.Ink).Translate(code);
 }

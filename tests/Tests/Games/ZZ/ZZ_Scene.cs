@@ -4,11 +4,17 @@ using Sprout.UI;
 
 namespace Mindsprout.Tests.Games.ZZ;
 
-/// <summary>Builds the fake game's scene: the manager with its game layer, tutorial panel and fade, a hand-off,
-/// a piece, a flying piece, a falling ball and the menu to go back to.</summary>
+/// <summary>
+/// The fake game's scene and its registry row: besides its own classes in this folder, all a new game adds. The
+/// scene holds the manager with its game layer, tutorial panel and fade, a hand-off, a piece, a flying piece and a
+/// falling ball.
+/// </summary>
 public static class ZZ_Scene
 {
     public const string Name = "ZZ";
+
+    /// <summary>The fake game's row; it takes the place of a game the menu shows but the app has not built.</summary>
+    public static readonly GameRow Row = new(Game.Sumon, Name, Category.Reasoning, "Pictures/Fruits/apple", Build);
 
     public static (EngineHost host, ZZ_GameManager manager) Open(int? storedLevel, bool tutorialSeen)
     {
@@ -26,7 +32,8 @@ public static class ZZ_Scene
         return (host, ZZ_GameManager.Instance!);
     }
 
-    private static void Build()
+    /// <summary>Builds the scene.</summary>
+    public static void Build()
     {
         new GameObject("Victory").AddComponent<VictoryController>();
         var root = new GameObject("Manager");
