@@ -13,12 +13,6 @@ namespace Mindsprout.Tests.Games;
 /// </summary>
 public class LevelHelpTests
 {
-    public LevelHelpTests()
-    {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults;
-        ZZ_LevelLoader.Table = ZZ_LevelLoader.DefaultTable;
-    }
-
     /// <summary>Everything a phase moves; while help is open none of it may change.</summary>
     private readonly record struct Look(ZZ_InGameStatus State, Vector3 Piece, Vector3? Flyer, float Remaining,
         int Slides, int Reveals, int Memorised, int Panels, bool Ended, float BallY);
@@ -48,11 +42,8 @@ public class LevelHelpTests
     [MemberData(nameof(Cases))]
     public void HelpHoldsThePhaseAndClosingGoesOnWhereItWas(string phase, string way)
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with
-        {
-            BackKey = way.EndsWith("back-aware", StringComparison.Ordinal) ? BackKeyForm.TutorialAware : BackKeyForm.Layer,
-        };
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        var backKey = way.EndsWith("back-aware", StringComparison.Ordinal) ? BackKeyForm.TutorialAware : BackKeyForm.Layer;
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, ZZ_GameManager.Defaults with { BackKey = backKey });
         using (host)
         {
             host.RunFor(1f);

@@ -9,12 +9,6 @@ namespace Mindsprout.Tests.Games;
 /// <summary>The level-game library's flow and switches, driven through the fake game ZZ.</summary>
 public class LevelPatternFlowTests
 {
-    public LevelPatternFlowTests()
-    {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults;
-        ZZ_LevelLoader.Table = ZZ_LevelLoader.DefaultTable;
-    }
-
     private static void Back(EngineHost host)
     {
         host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
@@ -49,8 +43,7 @@ public class LevelPatternFlowTests
     [InlineData(false)]
     public void TheLevelOpensThroughTheFadeOrAtOnce(bool throughFade)
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { OpenThroughFade = throughFade };
-        var (host, m) = ZZ_Scene.Open(1, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(1, tutorialSeen: true, ZZ_GameManager.Defaults with { OpenThroughFade = throughFade });
         using (host)
         {
             host.Step();
@@ -81,8 +74,7 @@ public class LevelPatternFlowTests
     [Fact]
     public void ALevelThatCannotBeWonInItsTimeIsReportedWhenItOpens()
     {
-        ZZ_LevelLoader.Table = "code,items,secs\n1,10,0.5\n";
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, table: "code,items,secs\n1,10,0.5\n");
         using (host)
         {
             using var log = Debug.Capture();
@@ -98,8 +90,7 @@ public class LevelPatternFlowTests
     [InlineData(TimerForm.Elapsed, true, 5f, 8f, 2f, 15f)]      // help counts, once
     public void TheClockCountsHelpOnlyWhereTheGameSaysSo(TimerForm timer, bool countsHelp, float before, float help, float after, float shown)
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { Timer = timer, CountsHelpTime = countsHelp };
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, ZZ_GameManager.Defaults with { Timer = timer, CountsHelpTime = countsHelp });
         using (host)
         {
             Assert.True(host.RunUntil(() => m.runGameTimer_, 2f));
@@ -118,8 +109,7 @@ public class LevelPatternFlowTests
     [InlineData(TimerForm.None, false)]
     public void OnlyTheRemainingTimeClockEndsTheLevel(TimerForm timer, bool ends)
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { Timer = timer };
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, ZZ_GameManager.Defaults with { Timer = timer });
         using (host)
         {
             host.RunFor(1f);
@@ -137,8 +127,7 @@ public class LevelPatternFlowTests
     [Fact]
     public void AVisibleCountdownCountsThreeTwoOneThenPlayStartsAndHelpHoldsIt()
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { VisibleCountdown = true };
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, ZZ_GameManager.Defaults with { VisibleCountdown = true });
         using (host)
         {
             Assert.True(host.RunUntil(() => m.activeLayer_ == LevelLayer.Game, 2f));
@@ -230,8 +219,7 @@ public class LevelPatternFlowTests
     [InlineData(BackKeyForm.None, "help", "nothing")]
     public void TheBackKeyFollowsTheGamesForm(BackKeyForm form, string situation, string outcome)
     {
-        ZZ_GameManager.Choices = ZZ_GameManager.Defaults with { BackKey = form };
-        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: situation != "first");
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: situation != "first", ZZ_GameManager.Defaults with { BackKey = form });
         using (host)
         {
             host.RunFor(1f);

@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Mindsprout.Shell;
 using Sprout;
 using Sprout.UI;
@@ -16,13 +17,19 @@ public static class ZZ_Scene
     /// <summary>The fake game's row; it takes the place of a game the menu shows but the app has not built.</summary>
     public static readonly GameRow Row = new(Game.Sumon, Name, Category.Reasoning, "Pictures/Fruits/apple", Build);
 
-    public static (EngineHost host, ZZ_GameManager manager) Open(int? storedLevel, bool tutorialSeen)
+    /// <summary>
+    /// A host with the scene loaded, built with the given choices and level table (the defaults otherwise); with a
+    /// stored level the app manager exists, as when the game is opened from the menu.
+    /// </summary>
+    public static (EngineHost host, ZZ_GameManager manager) Open(int? storedLevel, bool tutorialSeen,
+        LevelSettings? choices = null, string? table = null)
     {
+        ZZ_GameManager.Choices = choices ?? ZZ_GameManager.Defaults;
+        ZZ_LevelLoader.Table = table ?? ZZ_LevelLoader.DefaultTable;
         var host = EngineHost.CreateHeadless();
         if (tutorialSeen) PlayerPrefs.SetInt(ZZ_GameManager.Choices.TutorialKey, 1);
         if (storedLevel is int lvl)
         {
-            // The app manager outlives the scene, as when the game is opened from the menu.
             new GameObject("App").AddComponent<BRV_GameManager>();
             PlayerPrefs.SetInt("game" + (int)Game.CorrectSide, lvl);
         }
