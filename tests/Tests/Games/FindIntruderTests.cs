@@ -1,3 +1,4 @@
+using Mindsprout.Games.Common;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.LevelPattern;
 using Mindsprout.Shell;
@@ -33,7 +34,7 @@ public class FindIntruderTests
     {
         using var host = EngineHost.CreateHeadless();
         var rows = FI_LevelLoader.Parse(Resources.Load<TextAsset>("FI_Levels")!.text);
-        int pairs = LevelShapes.Count * FI_Scene.Palette.Length;
+        int pairs = GameShapes.Count * FI_Scene.Palette.Length;
         Assert.True(rows.Count >= 30);
         foreach (var r in rows)
         {

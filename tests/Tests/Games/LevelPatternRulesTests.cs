@@ -1,3 +1,4 @@
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 
@@ -92,7 +93,7 @@ public class LevelPatternRulesTests
     [InlineData(3599.9f, "59:59")]
     [InlineData(0f, "00:00")]
     [InlineData(-3f, "00:00")]
-    public void FinalTimeText(float seconds, string expected) => Assert.Equal(expected, LevelScore.FinalTimeText(seconds));
+    public void FinalTimeText(float seconds, string expected) => Assert.Equal(expected, GameTexts.FinalTimeText(seconds));
 
     [Theory]
     [InlineData(67.9f, "01:07")]
@@ -100,10 +101,10 @@ public class LevelPatternRulesTests
     [InlineData(-1f, "00:00")]
     [InlineData(5999.5f, "99:59")]
     [InlineData(6000f, "100:00")]   // past the kept texts
-    public void ClockText(float seconds, string expected) => Assert.Equal(expected, LevelScore.ClockText(seconds));
+    public void ClockText(float seconds, string expected) => Assert.Equal(expected, GameTexts.ClockText(seconds));
 
     [Fact]
-    public void ScoreTextShowsOutOfAHundred() => Assert.Equal("75/100", LevelScore.ScoreText(75));
+    public void ScoreTextShowsOutOfAHundred() => Assert.Equal("75/100", GameTexts.ScoreText(75));
 
     [Theory]
     [InlineData(0.45f, 0f)]

@@ -1,3 +1,4 @@
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 
@@ -25,7 +26,7 @@ public static class CS_FamilyCatalog
     public static CS_Familiy[] Create() => new[]
     {
         FromPictures(CS_Families.Objects, "Objects", Objects),
-        Tinted(CS_Families.Butterflies, LevelSceneKit.Picture("Animals/butterfly")),
+        Tinted(CS_Families.Butterflies, GameKit.Picture("Animals/butterfly")),
         FromPictures(CS_Families.Animals, "Animals", Animals),
         Shapes(),
         Swatches(),
@@ -38,9 +39,9 @@ public static class CS_FamilyCatalog
         var f = New(kind, names.Length);
         for (int i = 0; i < names.Length; i++)
         {
-            var pic = LevelSceneKit.Picture(folder + "/" + names[i]);
+            var pic = GameKit.Picture(folder + "/" + names[i]);
             f.spriteJuice_[i] = pic;
-            f.sprites_[i] = LevelSceneKit.WorldSprite(pic, PictureWorldWidth);
+            f.sprites_[i] = GameKit.WorldSprite(pic, PictureWorldWidth);
             f.colorWaterfall_[i] = pic != null ? JuiceColour(pic.texture) : Palette[i % Palette.Length];
         }
         return f;
@@ -53,7 +54,7 @@ public static class CS_FamilyCatalog
         {
             var pic = picture != null ? Tint(picture, Palette[i]) : null;
             f.spriteJuice_[i] = pic;
-            f.sprites_[i] = LevelSceneKit.WorldSprite(pic, PictureWorldWidth);
+            f.sprites_[i] = GameKit.WorldSprite(pic, PictureWorldWidth);
             f.colorWaterfall_[i] = Palette[i];
         }
         return f;
@@ -61,12 +62,12 @@ public static class CS_FamilyCatalog
 
     private static CS_Familiy Shapes()
     {
-        var f = New(CS_Families.Shapes, LevelShapes.Count);
-        for (int i = 0; i < LevelShapes.Count; i++)
+        var f = New(CS_Families.Shapes, GameShapes.Count);
+        for (int i = 0; i < GameShapes.Count; i++)
         {
-            var pic = Coloured(LevelShapes.White(i), Palette[i]);
+            var pic = Coloured(GameShapes.White(i), Palette[i]);
             f.spriteJuice_[i] = pic;
-            f.sprites_[i] = LevelSceneKit.WorldSprite(pic, PictureWorldWidth);
+            f.sprites_[i] = GameKit.WorldSprite(pic, PictureWorldWidth);
             f.colorWaterfall_[i] = Palette[i];
         }
         return f;
@@ -75,7 +76,7 @@ public static class CS_FamilyCatalog
     private static CS_Familiy Swatches()
     {
         // A paint blob: a round drop with a small splash beside it.
-        var blob = LevelSceneKit.ShapeSprite("swatch", 128, (u, v) =>
+        var blob = GameKit.ShapeSprite("swatch", 128, (u, v) =>
             u * u + v * v < 0.6f || (u - 0.62f) * (u - 0.62f) + (v + 0.55f) * (v + 0.55f) < 0.05f ||
             (u + 0.7f) * (u + 0.7f) + (v - 0.5f) * (v - 0.5f) < 0.03f);
         var f = New(CS_Families.Colors, Palette.Length);
@@ -83,7 +84,7 @@ public static class CS_FamilyCatalog
         {
             var pic = Coloured(blob, Palette[i]);
             f.spriteJuice_[i] = pic;
-            f.sprites_[i] = LevelSceneKit.WorldSprite(pic, PictureWorldWidth);
+            f.sprites_[i] = GameKit.WorldSprite(pic, PictureWorldWidth);
             f.colorWaterfall_[i] = Palette[i];
         }
         return f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 using Sprout.UI;
@@ -15,7 +16,7 @@ public static class CS_Scene
 
     public static void Build()
     {
-        LevelSceneKit.EnsureServices();
+        GameKit.EnsureServices();
         var cam = UiBuilder.WorldCamera(new Color(0.99f, 0.93f, 0.78f));
         cam.gameObject.AddComponent<Animator>();
         CS_Animations.AddShake(cam.GetComponent<Animator>()!);
@@ -25,12 +26,12 @@ public static class CS_Scene
         var m = managerGo.AddComponent<CS_GameManager>();
         m.families_ = CS_FamilyCatalog.Create();
         m.cameraShake = cam.GetComponent<Animator>();
-        m.maquinariacLoop = LevelSceneKit.Clip("Music/game_loop_2");
-        m.failClip_ = LevelSceneKit.Clip("Sfx/fail");
-        m.pasarfrutaClip = LevelSceneKit.Clip("Sfx/swipe");
-        m.zumoClip = LevelSceneKit.Clip("Sfx/juice");
-        m.boton2 = LevelSceneKit.Clip("Sfx/click");
-        m.tickTimeClip = LevelSceneKit.Clip("Sfx/tick");
+        m.maquinariacLoop = GameKit.Clip("Music/game_loop_2");
+        m.failClip_ = GameKit.Clip("Sfx/fail");
+        m.pasarfrutaClip = GameKit.Clip("Sfx/swipe");
+        m.zumoClip = GameKit.Clip("Sfx/juice");
+        m.boton2 = GameKit.Clip("Sfx/click");
+        m.tickTimeClip = GameKit.Clip("Sfx/tick");
 
         var queue = new GameObject("Queue");
         queue.transform.localPosition = new Vector3(0, QueueY, 0);
@@ -51,8 +52,8 @@ public static class CS_Scene
         m.Tutorial = CS_SceneUi.BuildTutorial(tutorialCanvas, m);
 
         var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
-        m.FadeInOut = LevelSceneKit.Fade<CS_FadeFunctions>(fadeCanvas);
-        LevelHandOffScreens.Add();
+        m.FadeInOut = GameKit.Fade<CS_FadeFunctions>(fadeCanvas);
+        GameKit.AddHandOff();
     }
 
     private static void BuildBackdrop()

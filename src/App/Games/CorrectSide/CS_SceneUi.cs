@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Nimbari;
 using Sprout;
@@ -31,11 +32,11 @@ public static class CS_SceneUi
         var bar = UiBuilder.Rect(game, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
         UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
         var home = UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150));
-        UiBuilder.Icon(UiBuilder.Button(home, new Color(1f, 0.7f, 0.3f), m.PressLevelSelectorButton), LevelSceneKit.Picture("Ui/home"));
+        UiBuilder.Icon(UiBuilder.Button(home, new Color(1f, 0.7f, 0.3f), m.PressLevelSelectorButton), GameKit.Picture("Ui/home"));
         var help = UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150));
-        UiBuilder.Icon(UiBuilder.Button(help, new Color(0.45f, 0.7f, 1f), m.OpenTutorial), LevelSceneKit.Picture("Ui/question"));
+        UiBuilder.Icon(UiBuilder.Button(help, new Color(0.45f, 0.7f, 1f), m.OpenTutorial), GameKit.Picture("Ui/question"));
         var clock = UiBuilder.Rect(bar, "Clock", new Vector2(-150, 0), new Vector2(120, 120));
-        UiBuilder.Picture(clock, LevelSceneKit.Picture("Ui/timer"));
+        UiBuilder.Picture(clock, GameKit.Picture("Ui/timer"));
         var time = UiBuilder.Rect(bar, "TimeText", new Vector2(60, 0), new Vector2(300, 150));
         m.timeText = UiBuilder.Label(time, "00:00", 100, Ink);
         var score = UiBuilder.Rect(game, "ScoreText", UiBuilder.Top, new Vector2(0, -260), new Vector2(600, 90));
@@ -51,7 +52,7 @@ public static class CS_SceneUi
         m.CountdownTimer_ = dial.gameObject;
 
         var frame = UiBuilder.Stretch(game, "FrameRojo");
-        m.frameRojo = UiBuilder.Picture(frame, LevelSceneKit.FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
+        m.frameRojo = UiBuilder.Picture(frame, GameKit.FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
         m.frameRojo.preserveAspect = false;
     }
 
@@ -109,17 +110,17 @@ public static class CS_SceneUi
         var rt = UiBuilder.Rect(game, name, UiBuilder.Bottom, pos, new Vector2(480, 280));
         var b = rt.gameObject.AddComponent<CS_DirectionButton>();
         b.direction_ = side;
-        UiBuilder.Icon(UiBuilder.Button(rt, colour, b.PressButton), LevelSceneKit.Picture(icon), 0.75f);
+        UiBuilder.Icon(UiBuilder.Button(rt, colour, b.PressButton), GameKit.Picture(icon), 0.75f);
     }
 
     /// <summary>The tutorial: a picture, the two machines and a hand pressing the arrow of the machine that shows it.</summary>
     public static GameObject BuildTutorial(RectTransform canvas, CS_GameManager m)
     {
-        var card = LevelTutorialCard.Build(canvas, new Color(0.15f, 0.18f, 0.4f, 0.88f), Ink, "CS_TUTORIAL", 290, new Vector2(900, 240), 60,
+        var card = TutorialCard.Build(canvas, new Color(0.15f, 0.18f, 0.4f, 0.88f), Ink, "CS_TUTORIAL", 290, new Vector2(900, 240), 60,
             m.CloseTutorial);
 
-        var apple = LevelSceneKit.Picture("Fruits/apple");
-        var banana = LevelSceneKit.Picture("Fruits/banana");
+        var apple = GameKit.Picture("Fruits/apple");
+        var banana = GameKit.Picture("Fruits/banana");
         MiniMachine(card, "LeftMachine", new Vector2(-300, 20), CS_Scene.LeftColour, apple);
         MiniMachine(card, "RightMachine", new Vector2(300, 20), CS_Scene.RightColour, banana);
         // The hand presses the left arrow and the apple flies into the left machine, then the right arrow
@@ -128,11 +129,11 @@ public static class CS_SceneUi
         DemoPicture(card, "Picture2", banana, 300, Loop / 2);
         var l = UiBuilder.Rect(card, "LeftArrow", new Vector2(-220, -330), new Vector2(360, 220));
         UiBuilder.Panel(l, CS_Scene.LeftColour, 50).raycastTarget = false;
-        UiBuilder.Picture(UiBuilder.Rect(l, "Icon", Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_left"));
+        UiBuilder.Picture(UiBuilder.Rect(l, "Icon", Vector2.Zero, new Vector2(170, 170)), GameKit.Picture("Ui/arrow_left"));
         var r = UiBuilder.Rect(card, "RightArrow", new Vector2(220, -330), new Vector2(360, 220));
         UiBuilder.Panel(r, CS_Scene.RightColour, 50).raycastTarget = false;
-        UiBuilder.Picture(UiBuilder.Rect(r, "Icon", Vector2.Zero, new Vector2(170, 170)), LevelSceneKit.Picture("Ui/arrow_right"));
-        LevelTutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(240, -330));
+        UiBuilder.Picture(UiBuilder.Rect(r, "Icon", Vector2.Zero, new Vector2(170, 170)), GameKit.Picture("Ui/arrow_right"));
+        TutorialHand.Add<CS_TutorialScript>(card, 200, new Vector2(-200, -330), new Vector2(240, -330));
         return card.parent!.gameObject;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 using Sprout.UI;

@@ -135,7 +135,7 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
 
     public override void EndAnimation()
     {
-        if (finalTimeText_ != null) finalTimeText_.text = LevelScore.FinalTimeText(elapsedGameTime_);
+        if (finalTimeText_ != null) finalTimeText_.text = GameTexts.FinalTimeText(elapsedGameTime_);
         progress_?.ShowResults();
         if (!IsLevelWon())
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Nimbari;
 using Sprout;
@@ -20,18 +21,18 @@ public static class FI_Scene
 
     public static void Build()
     {
-        LevelSceneKit.EnsureServices();
+        GameKit.EnsureServices();
         UiBuilder.WorldCamera(new Color(0.78f, 0.9f, 1f));
 
         var m = new GameObject("FI_GameManager").AddComponent<FI_GameManager>();
-        m.shapeSprites_ = new Sprite?[LevelShapes.Count];
-        for (int i = 0; i < LevelShapes.Count; i++) m.shapeSprites_[i] = LevelShapes.White(i);
+        m.shapeSprites_ = new Sprite?[GameShapes.Count];
+        for (int i = 0; i < GameShapes.Count; i++) m.shapeSprites_[i] = GameShapes.White(i);
         m.AllColors_ = new FI_Color[Palette.Length];
         for (int i = 0; i < Palette.Length; i++) m.AllColors_[i] = new FI_Color(Palette[i]);
-        m.musicaEspacial = LevelSceneKit.Clip("Music/game_loop_3");
-        m.OKClip_ = LevelSceneKit.Clip("Sfx/ok");
-        m.failClip_ = LevelSceneKit.Clip("Sfx/fail");
-        m.ladrido = LevelSceneKit.Clip("Sfx/bark");
+        m.musicaEspacial = GameKit.Clip("Music/game_loop_3");
+        m.OKClip_ = GameKit.Clip("Sfx/ok");
+        m.failClip_ = GameKit.Clip("Sfx/fail");
+        m.ladrido = GameKit.Clip("Sfx/bark");
         m.elementPrefab_ = CellTemplate();
 
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
@@ -46,8 +47,8 @@ public static class FI_Scene
         var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
         m.Tutorial = FI_Tutorial.Build(tutorialCanvas, m);
         var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
-        m.FadeInOut = LevelSceneKit.Fade<FI_FadeFunctions>(fadeCanvas);
-        LevelHandOffScreens.Add();
+        m.FadeInOut = GameKit.Fade<FI_FadeFunctions>(fadeCanvas);
+        GameKit.AddHandOff();
     }
 
     private static void BuildPlay(RectTransform content, FI_GameManager m)
@@ -63,15 +64,15 @@ public static class FI_Scene
         UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
         var home = UiBuilder.Button(UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150)), new Color(1f, 0.7f, 0.3f),
             m.PressLevelSelectorButton);
-        UiBuilder.Icon(home, LevelSceneKit.Picture("Ui/home"));
+        UiBuilder.Icon(home, GameKit.Picture("Ui/home"));
         var help = UiBuilder.Button(UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150)), new Color(0.45f, 0.7f, 1f),
             m.OpenTutorial);
-        UiBuilder.Icon(help, LevelSceneKit.Picture("Ui/question"));
+        UiBuilder.Icon(help, GameKit.Picture("Ui/question"));
         // During play the bar shows a dot per panel; the final time and score take their place at the end.
         var results = UiBuilder.Stretch(bar, "Results");
-        UiBuilder.Picture(UiBuilder.Rect(results, "Clock", new Vector2(-230, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/timer"));
+        UiBuilder.Picture(UiBuilder.Rect(results, "Clock", new Vector2(-230, 0), new Vector2(100, 100)), GameKit.Picture("Ui/timer"));
         m.finalTimeText_ = UiBuilder.Label(UiBuilder.Rect(results, "FinalTime", new Vector2(-90, 0), new Vector2(200, 140)), "", 70, Ink);
-        UiBuilder.Picture(UiBuilder.Rect(results, "Star", new Vector2(70, 0), new Vector2(100, 100)), LevelSceneKit.Picture("Ui/star_gold"));
+        UiBuilder.Picture(UiBuilder.Rect(results, "Star", new Vector2(70, 0), new Vector2(100, 100)), GameKit.Picture("Ui/star_gold"));
         m.scoreText_ = UiBuilder.Label(UiBuilder.Rect(results, "Score", new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
         results.gameObject.SetActive(false);
         m.progress_ = ProgressDots(bar, results.gameObject);
@@ -101,7 +102,7 @@ public static class FI_Scene
         m.getReadyText_ = ready.gameObject;
 
         var dog = UiBuilder.Rect(content, "Dog", UiBuilder.Bottom, new Vector2(-420, 200), new Vector2(160, 160));
-        UiBuilder.Picture(dog, LevelSceneKit.Picture("Animals/dog"));
+        UiBuilder.Picture(dog, GameKit.Picture("Animals/dog"));
         var dogAnim = dog.gameObject.AddComponent<Animator>();
         FI_Animations.AddDog(dogAnim);
         m.doggo = dogAnim;
@@ -132,7 +133,7 @@ public static class FI_Scene
         for (int i = 0; i < 5; i++)
         {
             var star = UiBuilder.Rect(root, "Star" + i, new Vector2(-360 + 180 * i, 760 - (i % 2) * 80), new Vector2(150, 150));
-            UiBuilder.Picture(star, LevelSceneKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"));
+            UiBuilder.Picture(star, GameKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"));
             var anim = star.gameObject.AddComponent<Sprout.Animation>();
             var clip = new AnimationClip("Twinkle", loop: true);
             var s = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.3f + 0.05f * i, 1.25f), new Keyframe(0.8f, 0.9f), new Keyframe(1.2f, 0.6f));
@@ -163,7 +164,7 @@ public static class FI_Scene
         shape.image_.preserveAspect = true;
         shape.image_.raycastTarget = false;
         var fx = UiBuilder.Rect(go.transform, "CorrectEffect", Vector2.Zero, new Vector2(56, 56));
-        UiBuilder.Picture(fx, LevelSceneKit.Picture("Ui/sparkles"));
+        UiBuilder.Picture(fx, GameKit.Picture("Ui/sparkles"));
         fx.gameObject.SetActive(false);
         shape.correctEffect = fx.gameObject;
         var button = go.AddComponent<Button>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Sprout;
 using Sprout.UI;
@@ -12,7 +13,7 @@ public static class FI_Tutorial
 
     public static GameObject Build(RectTransform canvas, FI_GameManager m)
     {
-        var card = LevelTutorialCard.Build(canvas, new Color(0.12f, 0.2f, 0.42f, 0.9f), Ink, "FI_TUTORIAL", 270, new Vector2(860, 200), 56,
+        var card = TutorialCard.Build(canvas, new Color(0.12f, 0.2f, 0.42f, 0.9f), Ink, "FI_TUTORIAL", 270, new Vector2(860, 200), 56,
             m.CloseTutorial);
 
         // Two red circles, two blue stars, one green heart: the heart is the one to find.
@@ -26,7 +27,7 @@ public static class FI_Tutorial
             UiBuilder.Panel(tile, new Color(1, 1, 1, figures[i].shape < 0 ? 0.35f : 0.95f), 30).raycastTarget = false;
             if (figures[i].shape < 0) continue;
             var fig = UiBuilder.Rect(tile, "Figure", Vector2.Zero, new Vector2(150, 150));
-            UiBuilder.Picture(fig, LevelShapes.White(figures[i].shape), FI_Scene.Palette[figures[i].colour]);
+            UiBuilder.Picture(fig, GameShapes.White(figures[i].shape), FI_Scene.Palette[figures[i].colour]);
             if (figures[i].shape != 4) continue;
             // The odd one out pulses in time with the hand's press.
             var anim = tile.gameObject.AddComponent<Sprout.Animation>();
@@ -39,7 +40,7 @@ public static class FI_Tutorial
             // Help holds game time; its demonstration goes on.
             anim.useUnscaledTime = true;
         }
-        LevelTutorialHand.Add<FI_TutorialScript>(card, 200, new Vector2(10, -100), new Vector2(280, -380));
+        TutorialHand.Add<FI_TutorialScript>(card, 200, new Vector2(10, -100), new Vector2(280, -380));
         return card.parent!.gameObject;
     }
 }

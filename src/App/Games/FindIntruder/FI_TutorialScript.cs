@@ -1,6 +1,6 @@
-using Mindsprout.Games.LevelPattern;
+using Mindsprout.Games.Common;
 
 namespace Mindsprout.Games.FindIntruder;
 
 /// <summary>The hand of FindIntruder's tutorial.</summary>
-public sealed class FI_TutorialScript : LevelTutorialScript { }
+public sealed class FI_TutorialScript : TutorialHandScript { }

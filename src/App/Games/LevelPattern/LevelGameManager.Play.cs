@@ -1,3 +1,4 @@
+using Mindsprout.Games.Common;
 using Sprout;
 
 namespace Mindsprout.Games.LevelPattern;
@@ -98,7 +99,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     protected void ShowClock()
     {
         float remaining = clock_.Remaining;
-        if (timeText != null) timeText.text = LevelScore.ClockText(remaining);
+        if (timeText != null) timeText.text = GameTexts.ClockText(remaining);
         OnClockShown(remaining);
     }
 
@@ -113,7 +114,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         clock_.Stop();
         if (StateEndAnimation is TState end) inGameStatus_ = end;
         score_ = ComputeScore();
-        if (scoreText_ != null) scoreText_.text = LevelScore.ScoreText(score_);
+        if (scoreText_ != null) scoreText_.text = GameTexts.ScoreText(score_);
         EndAnimation();
     }
 

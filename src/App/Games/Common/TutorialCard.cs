@@ -3,10 +3,10 @@ using Nimbari;
 using Sprout;
 using Sprout.UI;
 
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
-/// <summary>Builds a level game's help screen: a dim cover, a card with "How to play" and the game's hint, and the play button.</summary>
-public static class LevelTutorialCard
+/// <summary>Builds a game's tutorial and help screen: a dim cover, a card with "How to play" and the game's hint, and the play button.</summary>
+public static class TutorialCard
 {
     /// <summary>The card's warm paper colour.</summary>
     public static readonly Color Paper = new(1f, 0.98f, 0.92f);
@@ -29,7 +29,7 @@ public static class LevelTutorialCard
         UiBuilder.Label(UiBuilder.Rect(card, "Text", UiBuilder.Top, new Vector2(0, -textTop), textSize), "", textFontSize, ink, title: false)
             .Translate(textCode);
         var play = UiBuilder.Rect(card, "PlayButton", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 190));
-        UiBuilder.Icon(UiBuilder.Button(play, PlayGreen, onPlay), LevelSceneKit.Picture("Ui/play"), 0.8f);
+        UiBuilder.Icon(UiBuilder.Button(play, PlayGreen, onPlay), GameKit.Picture("Ui/play"), 0.8f);
         panel.gameObject.SetActive(false);
         return card;
     }

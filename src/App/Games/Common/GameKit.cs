@@ -1,12 +1,13 @@
 using System.Numerics;
+using Mindsprout.Shell;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
 
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
-/// <summary>Building blocks for level-game scenes made in code: services, pictures, sounds, world sprites and the fade.</summary>
-public static class LevelSceneKit
+/// <summary>Building blocks for game scenes made in code: services, pictures, sounds, drawn sprites, the fade and the hand-off.</summary>
+public static class GameKit
 {
     /// <summary>Brings up the audio and text services when the scene was opened without the boot scenes.</summary>
     public static void EnsureServices()
@@ -61,8 +62,8 @@ public static class LevelSceneKit
         return Sprite.FromPixels(width, height, px, "Frame");
     }
 
-    /// <summary>A full-screen black cover with a canvas group, inactive until a layer change shows it.</summary>
-    public static GameObject Fade<TFade>(Transform canvas) where TFade : LevelFadeFunctions, new()
+    /// <summary>A full-screen dark cover with a canvas group and the game's fade component, inactive until a layer change shows it.</summary>
+    public static GameObject Fade<TFade>(Transform canvas) where TFade : Behaviour, new()
     {
         var rt = UiBuilder.Stretch(canvas, "FadeInOut");
         UiBuilder.Panel(rt, new Color(0.1f, 0.1f, 0.2f, 1));
@@ -71,4 +72,7 @@ public static class LevelSceneKit
         rt.gameObject.SetActive(false);
         return rt.gameObject;
     }
+
+    /// <summary>The shell's end-of-game hand-off on its own canvas above everything else: the controller, spoken feedback and both end screens.</summary>
+    public static VictoryController AddHandOff(int sortingOrder = 100) => HandOff.Build(sortingOrder);
 }

@@ -1,4 +1,4 @@
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
 /// <summary>How far a screen is from a narrow phone (0) towards a wide tablet (1), for sizing layouts.</summary>
 public static class ScreenAspect

@@ -1,10 +1,10 @@
 using Sprout;
 using Sprout.UI;
 
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
 /// <summary>The tutorial's animated hand: its animation's events press and lift the finger.</summary>
-public class LevelTutorialScript : Behaviour
+public class TutorialHandScript : Behaviour
 {
     public Image? Hand;
     public Sprite? HandUpSprite, HandDownSprite;

@@ -2,26 +2,26 @@ using System.Numerics;
 using Sprout;
 using Sprout.UI;
 
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
 /// <summary>Builds a tutorial's animated hand: it glides between points, pressing (finger down) at each one.</summary>
-public static class LevelTutorialHand
+public static class TutorialHand
 {
     /// <summary>
     /// Adds the hand under a panel. It loops through the stops (canvas positions in the panel), resting and
     /// pressing at each; the script on it swaps the up and down pictures on the animation's events.
     /// </summary>
-    public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : LevelTutorialScript, new()
+    public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
     {
         var rt = UiBuilder.Rect(panel, "Hand", stops[0], new Vector2(size, size));
         rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
-        var up = LevelSceneKit.Picture("Ui/hand_point_down");
+        var up = GameKit.Picture("Ui/hand_point_down");
         var img = UiBuilder.Picture(rt, up);
         img.raycastTarget = false;
         var script = rt.gameObject.AddComponent<T>();
         script.Hand = img;
         script.HandUpSprite = up;
-        script.HandDownSprite = LevelSceneKit.Picture("Ui/hand_point") ?? up;
+        script.HandDownSprite = GameKit.Picture("Ui/hand_point") ?? up;
 
         const float move = 0.8f, rest = 1.0f;
         var clip = new AnimationClip("TutorialHand", loop: true);
@@ -34,9 +34,9 @@ public static class LevelTutorialHand
             var from = stops[i];
             var to = stops[(i + 1) % stops.Length];
             x.AddKey(t, from.X); y.AddKey(t, from.Y); s.AddKey(t, 1);
-            clip.AddEvent(t + 0.2f, nameof(LevelTutorialScript.HandFingerDown));
+            clip.AddEvent(t + 0.2f, nameof(TutorialHandScript.HandFingerDown));
             s.AddKey(t + 0.3f, 0.85f);
-            clip.AddEvent(t + 0.6f, nameof(LevelTutorialScript.HandFingerUp));
+            clip.AddEvent(t + 0.6f, nameof(TutorialHandScript.HandFingerUp));
             s.AddKey(t + 0.6f, 1);
             x.AddKey(t + rest, from.X); y.AddKey(t + rest, from.Y);
             t += rest + move;

@@ -1,9 +1,9 @@
 using Sprout;
 
-namespace Mindsprout.Games.LevelPattern;
+namespace Mindsprout.Games.Common;
 
 /// <summary>Simple white shapes (for tinting) drawn once: circle, square, triangle, star, heart, diamond, hexagon, moon.</summary>
-public static class LevelShapes
+public static class GameShapes
 {
     public static readonly string[] Names = { "circle", "square", "triangle", "star", "heart", "diamond", "hexagon", "moon" };
 
@@ -22,7 +22,7 @@ public static class LevelShapes
     public static int Count => Names.Length;
 
     /// <summary>A new white sprite of shape i (128 px).</summary>
-    public static Sprite White(int i) => LevelSceneKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]);
+    public static Sprite White(int i) => GameKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]);
 
     private static bool Star(float u, float v)
     {
