@@ -19,6 +19,8 @@ public sealed class EngineHost : IDisposable
     // Rebuilt on change only, so adding or removing one while they run is safe and the frame allocates nothing.
     private IInputInterceptor[] _interceptors = Array.Empty<IInputInterceptor>();
     private double _lastNow;
+    // Seconds that passed while game time was held (time scale 0): a timed run still ends while a game is paused.
+    private double _heldSeconds;
     private bool _firstFrame = true;
     private double _fixedAccumulator;
     private int _drawnStamp = -1;
@@ -184,6 +186,7 @@ public sealed class EngineHost : IDisposable
         Time.unscaledDeltaTime = (float)realDt;
         Time.unscaledTimeAsDouble += realDt;
         double gameDt = Math.Min(realDt, Time.maximumDeltaTime) * Time.timeScale;
+        if (Time.timeScale == 0) _heldSeconds += Math.Min(realDt, Time.maximumDeltaTime);
         Time.deltaTime = (float)gameDt;
         Time.timeAsDouble += gameDt;
 
@@ -372,7 +375,7 @@ public sealed class EngineHost : IDisposable
             double t0 = Clock.Now;
             if (fast && Clock is ManualClock mc) mc.Advance(frame);
             RunFrame();
-            if (Options.Seconds is float limit && Time.timeAsDouble >= limit) break;
+            if (Options.Seconds is float limit && Time.timeAsDouble + _heldSeconds >= limit) break;
             if (fast) continue;
             // Drawn frames are paced at 60 a second (a vsync'd swap has mostly waited already); a still
             // screen only polls input 30 times a second, faster while something is moving or a routine is

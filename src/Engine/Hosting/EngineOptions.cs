@@ -15,7 +15,7 @@ public sealed class EngineOptions
     public string? StartScene { get; set; }
     public string? PrefsDir { get; set; }
     public string? LogFile { get; set; }
-    /// <summary>Quit after this many seconds of game time (exit code 0).</summary>
+    /// <summary>Quit after this many seconds of game time, counting the seconds while it is held too (exit code 0).</summary>
     public float? Seconds { get; set; }
     public string? ScriptFile { get; set; }
     public string? ScreenshotPath { get; set; }

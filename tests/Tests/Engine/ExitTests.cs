@@ -91,6 +91,18 @@ public sealed class ExitTests : IDisposable
         Assert.Equal("kept", new PrefsStore(Path.Combine(_dir, "prefs.json")).GetString("Unsaved) key"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATimedRunEndsOnTimeEvenWhileGameTimeIsHeld(bool held)
+    {
+        var options = new EngineOptions { Headless = true, Fast = true, PrefsDir = _dir, Seconds = 2 };
+        using var host = EngineHost.Create(options, new HeadlessBackend(), new ManualClock());
+        if (held) GamePause.Hold("help");
+        Assert.Equal(0, host.Run());
+        Assert.InRange(Time.unscaledTime, 1.9f, 2.1f);
+    }
+
     [Fact]
     public void EscapeIsTheBackKeyAndDoesNotQuit()
     {

@@ -50,6 +50,24 @@ public class CorrectSideTests
         Assert.True(rows[0].secsPerElement_ >= 3.5f);
     }
 
+    [Fact]
+    public void ASeededSourceDrawsTheSameLevelAndNothingElseDrawsFromIt()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var families = CS_FamilyCatalog.Create();
+        (CS_Families, string, string, string) Draw(int seed)
+        {
+            var level = CS_GameManager.PastTableRow(40);
+            // The shared source moves on between the two draws; the level must not notice.
+            Rand.Range(0, 100);
+            level.GenerateLevel(families, new RandomSource(seed));
+            return (level.family_!.family_, string.Join(",", level.leftSpriteIndexes_), string.Join(",", level.rightSpriteIndexes_),
+                string.Join(",", level.itemList_));
+        }
+        Assert.Equal(Draw(12), Draw(12));
+        Assert.NotEqual(Draw(12), Draw(13));
+    }
+
     [Theory]
     [InlineData(40, 22, 1.8f)]
     [InlineData(10, 52, 1.5f)]   // stored 10 past a table of 10 rows: the formula's 0.5 s would leave no time to slide

@@ -42,6 +42,14 @@ public sealed class GameContext
     /// <summary>Loads the menu at once, without flagging an interstitial.</summary>
     public void LoadMenuDirectly() => SceneManager.LoadScene(GameScenes.MainMenu);
 
+    /// <summary>Loads the menu and has it show one interstitial, for a scene without the hand-off (free play).</summary>
+    public void LoadMenuWithInterstitial()
+    {
+        var app = BRV_GameManager.Instance;
+        if (app != null) app.m_showInterstitial = true;
+        LoadMenuDirectly();
+    }
+
     /// <summary>Asks for the banner; returns at once (nothing happens while no ad manager runs).</summary>
     public void ShowBanner() => AdsManager.Instance?.ShowBanner(false);
 
