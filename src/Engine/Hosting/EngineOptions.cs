@@ -110,7 +110,7 @@ public sealed class EngineOptions
           --scene NAME          start in this scene
           --prefs-dir DIR       keep preferences and app data in DIR
           --log-file FILE       also write the log to FILE
-          --seconds N           quit after N seconds of game time (exit code 0)
+          --seconds N           quit after N seconds (game time, and time it is held) (exit code 0)
           --script FILE         play a timed list of input steps (tap, drag, key, wait)
           --screenshot PATH     write a PNG of the last frame at exit (window only)
           --resources DIR       read resources from DIR

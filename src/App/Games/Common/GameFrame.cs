@@ -52,14 +52,16 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
 
     protected override void Awake() => _instance = (TSelf)this;
 
-    protected override void OnDestroy()
+    /// <summary>Sealed so that no game can keep game time held after its scene has gone; clean up in OnDisable.</summary>
+    protected sealed override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
         // Leaving the scene while help is open must not leave game time held.
         GamePause.Release(this);
     }
 
-    protected override void Start()
+    /// <summary>The first frame runs the game's steps in its order; a game's own first-frame work is its <see cref="StartStep.Setup"/>.</summary>
+    protected sealed override void Start()
     {
         var steps = Settings.FirstFrame;
         for (int i = 0; i < steps.Count; i++) RunStartStep(steps[i]);
@@ -79,7 +81,8 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
         }
     }
 
-    protected override void Update()
+    /// <summary>Sealed so that help holds every game alike: a game's per-frame work goes in <see cref="FrameUpdate"/>.</summary>
+    protected sealed override void Update()
     {
         if (!IsPaused) FrameUpdate();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKeyPressed();
