@@ -8,10 +8,11 @@ public sealed class AppProcess : IDisposable
     private readonly Process _p;
     private readonly System.Text.StringBuilder _out = new();
 
-    public AppProcess(IEnumerable<string> args, IDictionary<string, string?>? env = null)
+    /// <summary>Starts the shipped program, or with demos: true the developer build that also has the demo scenes.</summary>
+    public AppProcess(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool demos = false)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(AppDll);
+        psi.ArgumentList.Add(demos ? DemoDll : AppDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env)
@@ -48,17 +49,27 @@ public sealed class AppProcess : IDisposable
     }
 
     /// <summary>The built program, beside the test assembly's configuration.</summary>
-    public static string AppDll
+    public static string AppDll => Built("Desktop", "mindsprout.dll");
+
+    /// <summary>The built developer program (the app and the demo scenes).</summary>
+    public static string DemoDll => Built("Demo", "mindsprout-demo.dll");
+
+    /// <summary>The repository's root folder (the one with the solution file).</summary>
+    public static string RepoRoot
     {
         get
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Mindsprout.slnx"))) dir = dir.Parent;
-            if (dir == null) throw new InvalidOperationException("Cannot find the repository root");
-            var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // bin/<Config>/net10.0
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "mindsprout.dll");
-            if (!File.Exists(dll)) dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Debug", "net10.0", "mindsprout.dll");
-            return dll;
+            return dir?.FullName ?? throw new InvalidOperationException("Cannot find the repository root");
         }
+    }
+
+    private static string Built(string project, string file)
+    {
+        var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // bin/<Config>/net10.0
+        var dll = Path.Combine(RepoRoot, "src", project, "bin", config, "net10.0", file);
+        if (!File.Exists(dll)) dll = Path.Combine(RepoRoot, "src", project, "bin", "Debug", "net10.0", file);
+        return dll;
     }
 }

@@ -8,7 +8,7 @@ public class SmokeTests
     public void DemoSceneDraws()
     {
         using var host = EngineHost.CreateHeadless();
-        AppScenes.Register();
+        Demo.DemoScenes.Register();
         host.LoadSceneNow("Demo");
         host.RunFrames(2);
         var dev = ((HeadlessBackend)host.Backend).Device;

@@ -10,7 +10,7 @@ public class StartupRunTests
     {
         using var host = EngineHost.CreateHeadless();
         using var log = Debug.Capture();
-        AppScenes.Register();
+        Desktop.AppScenes.Register();
         host.LoadSceneNow(0);
         Assert.True(host.RunUntil(() => FirebaseManager.Instance != null && FirebaseManager.Instance.IsInitialized(), 5f));
         Assert.True(log.Has("[FirebaseManager.Initialize]: PASS"));

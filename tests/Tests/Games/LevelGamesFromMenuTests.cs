@@ -12,7 +12,7 @@ public class LevelGamesFromMenuTests
     {
         var host = EngineHost.CreateHeadless();
         PlayerPrefs.SetInt("OnboardingSeen", 1);
-        AppScenes.Register();
+        Desktop.AppScenes.Register();
         host.LoadSceneNow(0);
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
         host.RunFor(0.5f);

@@ -50,7 +50,7 @@ public sealed class AppWindowRunTests : IDisposable
             return;
         }
         var shot = Path.Combine(_dir, "demo.png");
-        using var app = new AppProcess(new[] { "--prefs-dir", _dir, "--scene", "Demo", "--seconds", "2", "--screenshot", shot });
+        using var app = new AppProcess(new[] { "--prefs-dir", _dir, "--scene", "Demo", "--seconds", "2", "--screenshot", shot }, demos: true);
         var code = app.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.True(code == 0, $"exit code {code?.ToString() ?? "none (still running)"}\n{app.Output}");
         Assert.True(File.Exists(shot), app.Output);

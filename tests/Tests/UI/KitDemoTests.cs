@@ -9,7 +9,7 @@ public class KitDemoTests
     public void KitDemoRunsItsWidgetsAnimationAndBodies()
     {
         using var host = EngineHost.CreateHeadless();
-        AppScenes.Register();
+        Demo.DemoScenes.Register();
         host.LoadSceneNow("KitDemo");
         var body = GameObject.Find("Body1")!;
         float startY = body.transform.position.Y;

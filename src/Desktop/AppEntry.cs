@@ -1,13 +1,14 @@
 using Sprout;
 
-namespace Mindsprout;
+namespace Mindsprout.Desktop;
 
 /// <summary>Starts the app from the command line: options, window or headless host, the first scene, the loop.</summary>
 public static class AppEntry
 {
     public const string Title = "Mindsprout";
 
-    public static int Run(string[] args)
+    /// <summary>Runs the app; addScenes registers more scenes after the app's own (the developer build's demos).</summary>
+    public static int Run(string[] args, Action? addScenes = null)
     {
         var options = EngineOptions.Parse(args);
         options.Title = Title;
@@ -42,6 +43,7 @@ public static class AppEntry
         using var host = EngineHost.Create(options, backend, clock);
         host.Script = script;
         AppScenes.Register();
+        addScenes?.Invoke();
         if (options.StartScene != null && !SceneManager.HasScene(options.StartScene))
         {
             Debug.LogError($"There is no scene '{options.StartScene}'");

@@ -1,7 +1,7 @@
 using Mindsprout.Shell;
 using Sprout;
 
-namespace Mindsprout;
+namespace Mindsprout.Desktop;
 
 /// <summary>The app's build list: every scene by name, in build order.</summary>
 public static class AppScenes
@@ -14,9 +14,5 @@ public static class AppScenes
         SceneManager.AddToBuild(Shell.Boot.BootScenes.SystemsScene, Shell.Boot.BootScenes.BuildSystems);
         SceneManager.AddToBuild(GameScenes.MainMenu, Shell.Menu.MainMenuScene.Build);
         GameRegistry.AddScenes();
-        SceneManager.AddToBuild("Demo", Demo.DemoScene.Build);
-        SceneManager.AddToBuild("KitDemo", Demo.KitDemoScene.Build);
-        SceneManager.AddToBuild("PopupDemo", Demo.PopupDemo.Build);
-        SceneManager.AddToBuild(Demo.HandOffDemo.Name, Demo.HandOffDemo.Build);
     }
 }

@@ -9,7 +9,7 @@ public static class PopupDemo
 {
     public static void Build()
     {
-        Mindsprout.Framework.FrameworkTemplates.AddInstancer();
+        Shell.Boot.FrameworkTemplates.AddInstancer();
         if (Localization.Instance == null) Localization.Create();
 
         UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.98f), halfHeight: 8);

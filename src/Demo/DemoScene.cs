@@ -10,7 +10,7 @@ public static class DemoScene
     public static void Build()
     {
         // Until the boot scenes exist, the demo brings up the framework's managers itself.
-        Mindsprout.Framework.FrameworkTemplates.AddInstancer();
+        Shell.Boot.FrameworkTemplates.AddInstancer();
 
         UiBuilder.WorldCamera(new Color(0.55f, 0.8f, 0.98f), halfHeight: 8);
 

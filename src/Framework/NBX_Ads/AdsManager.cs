@@ -154,6 +154,14 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
 
     // ---- life cycle ----
 
+    // The links and the review flow only say that the app sends the user away; the manager hears it here, so
+    // no app-open ad greets the return.
+    static AdsManager() => ExternalLink.Leaving += () =>
+    {
+        var ads = Instance;
+        if (ads != null) ads.SetAppPausedInternally();
+    };
+
     protected override void Awake()
     {
         base.Awake();

@@ -1,4 +1,3 @@
-using Mindsprout.Framework;
 using Nimbari;
 using Sprout;
 

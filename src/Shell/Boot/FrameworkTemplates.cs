@@ -2,7 +2,7 @@ using Mindsprout.Platform;
 using Nimbari;
 using Sprout;
 
-namespace Mindsprout.Framework;
+namespace Mindsprout.Shell.Boot;
 
 /// <summary>The framework's persistent managers as templates, and the instancer that creates the missing ones.</summary>
 public static class FrameworkTemplates

@@ -85,7 +85,7 @@ public sealed partial class ParentalPanel : Behaviour
 
     public void ClickRateApp()
     {
-        ExternalLink.PauseAdsInternally();
+        ExternalLink.AnnounceLeaving();
         var rate = RateNativo.Instance;
         if (rate != null) rate.Rate();
         else Debug.LogWarning("[ParentalPanel] No RateNativo in the app");

@@ -16,7 +16,7 @@ public sealed class RateButton : Behaviour
 
     private void OnClick()
     {
-        ExternalLink.PauseAdsInternally();
+        ExternalLink.AnnounceLeaving();
         var rate = RateNativo.Instance;
         if (rate != null) rate.Rate();
         else Debug.LogWarning("[RateButton] No RateNativo in the app");
