@@ -33,7 +33,6 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (!DisplayAvailable()) throw new InvalidOperationException(NoDisplayMessage);
         var o = host.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The app's fonts are rasterised on worker threads while the window and the sound card open.
         PrefetchFonts(host.ResourceStore.Root);
