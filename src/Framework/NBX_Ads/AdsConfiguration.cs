@@ -7,8 +7,6 @@ namespace Nimbari;
 [Serializable]
 public sealed class AdsConfiguration
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     public int TimeNoAds;
     public int TimeHighCPM;
     public int TimeMediumCPM;
@@ -68,7 +66,7 @@ public sealed class AdsConfiguration
         {
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            return doc.RootElement.Deserialize<AdsConfiguration>(Json);
+            return doc.RootElement.Deserialize(AdsConfigurationJson.Default.AdsConfiguration);
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {

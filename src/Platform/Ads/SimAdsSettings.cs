@@ -1,19 +1,10 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>Every outcome of the simulated ad network, consent platform and ANR watcher; read from JSON or set by tests.</summary>
 public sealed class SimAdsSettings
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>Seconds of real time the ad SDK takes to start.</summary>
     public float InitDelay { get; set; } = 0.5f;
     public SimFormatSettings Banner { get; set; } = new();
@@ -43,7 +34,7 @@ public sealed class SimAdsSettings
 
     /// <summary>Reads settings from JSON text; members that are absent keep their defaults.</summary>
     public static SimAdsSettings FromJson(string json) =>
-        JsonSerializer.Deserialize<SimAdsSettings>(json, Json) ?? new SimAdsSettings();
+        JsonSerializer.Deserialize(json, SimAdsJson.Default.SimAdsSettings) ?? new SimAdsSettings();
 
     /// <summary>Reads a settings file; a missing or broken file gives the defaults with a warning.</summary>
     public static SimAdsSettings FromFile(string path)
