@@ -13,6 +13,9 @@ public static class AppEntry
     /// <summary>The short name of the program, its data folder and its environment variables (MINDSPROUT_...).</summary>
     public const string Id = "mindsprout";
 
+    /// <summary>The app's icon (the window's, and the desktop entry's beside it in resources/).</summary>
+    public const string Icon = "Icons/" + Id;
+
     /// <summary>The app's name, id and version (the program's own version).</summary>
     public static AppIdentity App { get; } = new(Name, Id, VersionOf(typeof(AppEntry).Assembly));
 
@@ -57,6 +60,7 @@ public static class AppEntry
             return 2;
         }
         options.ResourcesDir = resources;
+        options.WindowIcon = Icon;
         if (!options.Headless && !RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine(RaylibBackend.NoDisplayMessage);

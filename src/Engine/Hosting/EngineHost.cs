@@ -387,7 +387,7 @@ public sealed class EngineHost : IDisposable
             // screen only polls input 30 times a second, faster while something is moving or a routine is
             // due before the next slow poll (so waits on time still end within a 60th of a second).
             const double slow = 1.0 / 30.0;
-            bool awake = LastFrameDrawn || IsBusy || InputState.PointerHeld || Scheduler.HasWorkWithin(slow);
+            bool awake = LastFrameDrawn || IsBusy || InputState.PointerDown || Scheduler.HasWorkWithin(slow);
             double wait = (awake ? frame : slow) - (Clock.Now - t0);
             Backend.Idle(Math.Max(0, wait));
         }

@@ -26,6 +26,8 @@ public sealed class EngineOptions
     private string? _title;
     /// <summary>The window's title; the program's name unless set.</summary>
     public string Title { get => _title ?? App.Name; set => _title = value; }
+    /// <summary>The window's icon: a picture's resource path ("Icons/myapp"), or none.</summary>
+    public string? WindowIcon { get; set; }
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
     public int WindowWidth { get; set; } = 540;
