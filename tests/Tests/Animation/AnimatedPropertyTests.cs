@@ -9,7 +9,7 @@ public class AnimatedPropertyTests
     private class Glow : Behaviour
     {
         public float glow;
-        public float shine;
+        public float shine = 0;
         static Glow() => AnimatedProperties.Register<Glow>("glow", g => g.glow, (g, v) => g.glow = v * 2);
     }
 
