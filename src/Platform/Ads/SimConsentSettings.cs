@@ -1,3 +1,5 @@
+using Sprout;
+
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>What the simulated consent platform answers.</summary>
@@ -19,5 +21,6 @@ public sealed class SimConsentSettings
     /// <summary>The answer of CanRequestAds.</summary>
     public bool CanRequestAds { get; set; } = true;
     /// <summary>Seconds of real time each consent call takes to answer.</summary>
+    [SaneRange(0, SimAdsSettings.MaxSeconds)]
     public float Delay { get; set; } = 0.1f;
 }
