@@ -29,8 +29,14 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    /// <summary>A plain white sprite of a simple shape (for tinting), drawn once into a texture.</summary>
-    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside)
+    /// <summary>
+    /// A plain white sprite of a simple shape (for tinting), drawn once a run: the same name, size and test (a lambda
+    /// that captures nothing is one object) give the same picture on every visit.
+    /// </summary>
+    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside) =>
+        MadeOnce.Get(("shape", name, size, inside), () => DrawShape(name, size, inside));
+
+    private static Sprite DrawShape(string name, int size, Func<float, float, bool> inside)
     {
         var px = new Color32[size * size];
         for (int y = 0; y < size; y++)
@@ -48,8 +54,11 @@ public static class GameKit
         return Sprite.FromPixels(size, size, px, name, size);
     }
 
-    /// <summary>A white frame (border of the given fraction) for screen-edge flashes.</summary>
-    public static Sprite FrameSprite(int width, int height, int border)
+    /// <summary>A white frame (border of the given fraction) for screen-edge flashes, drawn once a run for each size.</summary>
+    public static Sprite FrameSprite(int width, int height, int border) =>
+        MadeOnce.Get(("frame", width, height, border), () => DrawFrame(width, height, border));
+
+    private static Sprite DrawFrame(int width, int height, int border)
     {
         var px = new Color32[width * height];
         for (int y = 0; y < height; y++)

@@ -21,7 +21,7 @@ public static class GameShapes
 
     public static int Count => Names.Length;
 
-    /// <summary>A new white sprite of shape i (128 px).</summary>
+    /// <summary>The white sprite of shape i (128 px), drawn once a run and shared.</summary>
     public static Sprite White(int i) => GameKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]);
 
     private static bool Star(float u, float v)
