@@ -29,9 +29,13 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    /// <summary>A plain white sprite of a simple shape (for tinting), drawn once into a texture.</summary>
-    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside)
+    /// <summary>
+    /// A plain sprite of a simple shape, drawn once into a texture: white for tinting, or in the given ink where
+    /// one sprite must show a fixed colour beside untinted pictures.
+    /// </summary>
+    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside, Color32? ink = null)
     {
+        var c = ink ?? new Color32(255, 255, 255, 255);
         var px = new Color32[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -43,7 +47,7 @@ public static class GameKit
                     float u = (x + 0.25f + 0.5f * (s & 1)) / size * 2 - 1, v = (y + 0.25f + 0.5f * (s >> 1)) / size * 2 - 1;
                     if (inside(u, v)) hits++;
                 }
-                px[y * size + x] = new Color32(255, 255, 255, (byte)(hits * 255 / 4));
+                px[y * size + x] = new Color32(c.r, c.g, c.b, (byte)(hits * c.a / 4));
             }
         return Sprite.FromPixels(size, size, px, name, size);
     }
