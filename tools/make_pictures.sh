@@ -4,6 +4,9 @@
 # the Noto Emoji SVG drawings. Each chosen drawing is rendered to a 128x128
 # PNG with a transparent background:
 #   resources/Pictures/<Group>/<name>.png
+# and the app's icon is the seedling on the splash's warm glow over a rounded
+# cream square, 256x256:
+#   resources/Icons/mindsprout.png
 # Needs npm, node and rsvg-convert (Debian librsvg2-bin, installed if missing).
 set -euo pipefail
 
@@ -284,6 +287,18 @@ for svg in "$TMP"/svg/*/*.svg; do
     rsvg-convert -w $SIZE -h $SIZE -f png -o "$DST/$group/$name.png" "$svg"
     count=$((count + 1))
 done
+
+# The icon's colours are the splash's (BootScenes): cream background, yellow glow, green ink.
+seedling=$(sed 's/<svg /<svg x="48" y="44" width="160" height="160" /' "$TMP/svg/Nature/seedling.svg")
+cat >"$TMP/icon.svg" <<SVG
+<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 256 256">
+  <rect x="8" y="8" width="240" height="240" rx="56" fill="#fcf2d1" stroke="#3a7333" stroke-width="6"/>
+  <circle cx="128" cy="128" r="92" fill="#ffdb73"/>
+  $seedling
+</svg>
+SVG
+mkdir -p "$ROOT/resources/Icons"
+rsvg-convert -w 256 -h 256 -f png -o "$ROOT/resources/Icons/mindsprout.png" "$TMP/icon.svg"
 
 {
     echo "Noto Emoji artwork, Copyright 2013-2017 Google Inc., licensed under the"

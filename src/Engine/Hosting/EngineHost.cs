@@ -84,10 +84,10 @@ public sealed class EngineHost : IDisposable
         MainThread.BindToCurrentThread();
         MainThread.Clear();
         Font.ResetDefaults();
-        Platform = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: backend.HasWindow);
+        Platform = platform ?? new DesktopPlatform(options.Dpi, options.App.Version, launchUrls: backend.HasWindow);
         if (persistPrefs)
         {
-            DataDir = options.ResolveDataDir("mindsprout");
+            DataDir = options.ResolveDataDir();
             Prefs = new PrefsStore(Path.Combine(DataDir, "prefs.json"));
         }
         else
@@ -95,11 +95,13 @@ public sealed class EngineHost : IDisposable
             DataDir = options.PrefsDir;
             Prefs = new PrefsStore(options.PrefsDir == null ? null : Path.Combine(options.PrefsDir, "prefs.json"));
         }
-        ResourceStore = new ResourceStore(ResourceStore.Locate(options.ResourcesDir));
+        ResourceStore = new ResourceStore(ResourceStore.Locate(options.ResourcesDir, options.App));
         World = new World(this);
         Scenes = new SceneRegistry(this);
         Events = new EventSystem(this);
         if (options.LogFile != null) Debug.SetLogFile(options.LogFile);
+        // Both backends call into raylib (the headless one to decode pictures and read fonts).
+        RaylibTrace.Install();
         backend.Open(this);
     }
 
@@ -112,7 +114,7 @@ public sealed class EngineHost : IDisposable
     {
         options ??= new EngineOptions();
         options.Headless = true;
-        var p = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: false);
+        var p = platform ?? new DesktopPlatform(options.Dpi, options.App.Version, launchUrls: false);
         return new EngineHost(options, new HeadlessBackend(), clock ?? new ManualClock(), p, persistPrefs: false);
     }
 

@@ -12,6 +12,10 @@ public sealed class AdsSimulator : IFrameSystem
     /// <summary>The command-line option that names a JSON file of settings.</summary>
     public const string Option = "--ads-sim";
 
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "FILE",
+        "how the simulated ad network and consent platform answer (JSON)", "every ad loads and shows");
+
     private static AdsSimulator? _current;
     private readonly List<Timer> _timers = new();
     private readonly List<Timer> _due = new();

@@ -45,17 +45,25 @@ public sealed class ExitTests : IDisposable
         Assert.Contains(RaylibBackend.NoDisplayMessage, app.Output);
     }
 
+    // A help or version answer goes to standard output with 0; every complaint to standard error with 2.
     [Theory]
     [InlineData("--help", 0, "--prefs-dir DIR")]
+    [InlineData("-h", 0, "Usage: mindsprout [options]")]
+    [InlineData("--version", 0, "Mindsprout 1.0.0")]
+    [InlineData("--remote-confg x", 2, "mindsprout: Unknown option --remote-confg (did you mean --remote-config?)")]
+    [InlineData("--headless --ads-sim", 2, "mindsprout: --ads-sim needs a value")]
     [InlineData("--headless --seconds soon", 2, "--seconds needs a number, not 'soon'")]
     [InlineData("--headless --scene=Nowhere", 2, "There is no scene 'Nowhere'")]
+    [InlineData("--headless --scene Demo", 2, "There is no scene 'Demo'")] // the demos are not shipped
     [InlineData("--headless --script /no/such/script.txt", 2, "Cannot read the script /no/such/script.txt")]
+    [InlineData("--headless --resources /no/such/folder", 2, "The resources folder /no/such/folder (--resources) does not exist.")]
     public void TheCommandLineAnswersWithoutOpeningAWindow(string args, int exitCode, string text)
     {
         using var app = new AppProcess(args.Split(' ').Append("--prefs-dir").Append(_dir));
         var code = app.WaitForExit(TimeSpan.FromSeconds(30));
         Assert.True(code == exitCode, $"exit code {code}\n{app.Output}");
-        Assert.Contains(text, app.Output);
+        Assert.Contains(text, exitCode == 0 ? app.StandardOutput : app.StandardError);
+        if (exitCode != 0) Assert.DoesNotContain("Loop running", app.Output);
     }
 
     /// <summary>Sets a value without saving, then sends SIGTERM to this very process while the loop runs.</summary>
