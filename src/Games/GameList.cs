@@ -1,5 +1,6 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -22,7 +23,7 @@ public static class GameList
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Vehicles/taxi"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Fruits/apple"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Food/donut"),
-        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Ui/arrow_left"),
+        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Ui/arrow_left_right", LR_Scene.Build, "LR_Levels"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Objects/crayon"),
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Animals/owl", FI_Scene.Build, "FI_Levels"),

@@ -68,6 +68,7 @@ public sealed partial class LR_GameManager
             Destroy(fx, 5f);
         }
         lOrdenes.RemoveAt(0);
+        ShowGiftsLeft();
         aciertos++;
         if (lOrdenes.Count > 0) AvanzarTurno();
         else EndLevel();
@@ -83,6 +84,7 @@ public sealed partial class LR_GameManager
         var head = lOrdenes[0];
         head.GetComponent<Animator>()?.SetTrigger("choque");
         lOrdenes.RemoveAt(0);
+        ShowGiftsLeft();
         StartCoroutine(PushAway(head));
         SetFrameAlpha(1);
         fallos++;
@@ -117,7 +119,7 @@ public sealed partial class LR_GameManager
     public void AvanzarTurno()
     {
         if (lOrdenes.Count == 0) return;
-        nextTurnoT = tiempoPartida + LR_Rules.Deadline(minEspera, baseTurnoT, Speed, doNotTouch: false);
+        SetDeadline(LR_Rules.Deadline(minEspera, baseTurnoT, Speed, doNotTouch: false));
         for (int i = 0; i < lOrdenes.Count; i++)
         {
             var o = lOrdenes[i];
@@ -133,7 +135,7 @@ public sealed partial class LR_GameManager
         var head = lOrdenes[0];
         head.GetComponent<Animator>()?.SetTrigger("agrandar");
         if (head.orden == LR_Rules.DoNotTouch)
-            nextTurnoT = tiempoPartida + LR_Rules.Deadline(minEspera, baseTurnoT, Speed, doNotTouch: true);
+            SetDeadline(LR_Rules.Deadline(minEspera, baseTurnoT, Speed, doNotTouch: true));
     }
 
     private float Speed => currentLevel_?.velocidad_ ?? 1f;

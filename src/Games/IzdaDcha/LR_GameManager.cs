@@ -16,6 +16,8 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
 {
     /// <summary>The fewest orders a level plays: with one, half of it would be nothing and the level always lost.</summary>
     public const int MinOrders = 2;
+    /// <summary>The most orders a level plays: the rule past the table grows without end, a level must not.</summary>
+    public const int MaxOrders = 200;
 
     private static readonly LevelSettings Choices = new()
     {
@@ -64,6 +66,12 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
     public bool primeraOrden, playing;
     /// <summary>Alpha lost a second by the red frame of a wrong answer.</summary>
     public float velFrameRojo = 6f;
+    /// <summary>The bar under the head that shrinks as its deadline comes (hidden while there is none).</summary>
+    public ShapeRenderer? timeBar;
+    /// <summary>How many gifts are still to give.</summary>
+    public Text? giftsLeftText;
+
+    private float _turnStart, _barWidth;
 
     private int _orders, _unlocked;
     private bool _playingBeforeHelp;
@@ -91,8 +99,8 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
     /// <summary>The row built for a stored level at or beyond the table's end.</summary>
     public static LR_Level PastTableRow(int n) => new(LevelRecord.CodeFor(n), 5 * n - 50, 11, 3f, 3f, LevelStatus.Unlocked, 0);
 
-    /// <summary>The orders a row plays: its own number, but never fewer than <see cref="MinOrders"/>.</summary>
-    public static int OrdersToPlay(int rowOrders) => Math.Max(MinOrders, rowOrders);
+    /// <summary>The orders a row plays: its own number, within <see cref="MinOrders"/> and <see cref="MaxOrders"/>.</summary>
+    public static int OrdersToPlay(int rowOrders) => Math.Clamp(rowOrders, MinOrders, MaxOrders);
 
     protected override bool IsLevelWon() => !LR_Rules.IsLost(fallos, _orders);
 
@@ -129,6 +137,7 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
             lOrdenes.Add(o);
         }
         MarcarCabeza();
+        ShowGiftsLeft();
         playing = true;
     }
 
@@ -170,7 +179,42 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
             if (nextColorChangeT > 0 && tiempoPartida >= nextColorChangeT) CambioColor();
             if (playing && nextTurnoT > 0 && tiempoPartida >= nextTurnoT) AvanzarTurnoVencido();
         }
+        ShowTimeLeft();
         base.FrameUpdate();
+    }
+
+    /// <summary>The head's deadline, from now.</summary>
+    private void SetDeadline(float seconds)
+    {
+        _turnStart = tiempoPartida;
+        nextTurnoT = tiempoPartida + seconds;
+    }
+
+    /// <summary>The bar shows the share of the head's time still left, while it has a deadline.</summary>
+    private void ShowTimeLeft()
+    {
+        var bar = timeBar;
+        if (bar == null) return;
+        if (_barWidth <= 0) _barWidth = bar.size.X;
+        bool on = nextTurnoT > 0 && (playing || IsHelpOpen) && nextTurnoT > _turnStart;
+        // The bar and its track show together.
+        var shown = bar.transform.parent != null ? bar.transform.parent.gameObject : bar.gameObject;
+        if (shown.activeSelf != on) shown.SetActive(on);
+        if (!on) return;
+        float f = Math.Clamp((nextTurnoT - tiempoPartida) / (nextTurnoT - _turnStart), 0, 1);
+        var size = new Vector2(_barWidth * f, bar.size.Y);
+        if (size != bar.size)
+        {
+            bar.size = size;
+            Graphics.MarkDirty();
+            bar.transform.localPosition = new Vector3(-_barWidth * (1 - f) / 2, 0, 0);
+        }
+    }
+
+    /// <summary>Shows how many gifts are still waiting.</summary>
+    private void ShowGiftsLeft()
+    {
+        if (giftsLeftText != null) giftsLeftText.text = lOrdenes.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void FadeRedFrame()

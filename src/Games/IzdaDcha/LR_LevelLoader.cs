@@ -14,6 +14,13 @@ public sealed class LR_LevelLoader : LevelLoader<LR_Level>
     /// <summary>What the store answers for a code that holds nothing yet.</summary>
     public const string Missing = "NEW";
 
+    /// <summary>The most orders a level may have.</summary>
+    public const int MaxOrders = LR_GameManager.MaxOrders;
+    /// <summary>The speeds a level may have: every time to answer is divided by it.</summary>
+    public const float MinSpeed = 0.25f, MaxSpeed = 5f;
+    /// <summary>The fastest colour change (a new pair every half to one second at 6 s of base); 0 or less: none.</summary>
+    public const float MaxColourRate = 12f;
+
     protected override string Prefix => "LR";
 
     protected override LR_Level MakeRow(LevelFields f) => Row(f);
@@ -21,18 +28,17 @@ public sealed class LR_LevelLoader : LevelLoader<LR_Level>
     /// <summary>The same reading, for a table's text (tools and tests); it reads and writes the status strings too.</summary>
     public static List<LR_Level> Parse(string? text)
     {
-        var rows = LevelTable.Parse(text, Row, nameof(LR_LevelLoader));
+        var rows = LevelTable.Parse(text, Row, nameof(LR_LevelLoader), "LR_Levels");
         PlayerPrefs.Save();
         return rows;
     }
 
     private static LR_Level Row(LevelFields f)
     {
-        float speed = f.Float(3);
-        // Every time to answer is divided by the speed: zero or less would give a level no time, or all of it.
-        if (!(speed > 0)) throw new FormatException($"field 3 '{f.Text(3)}' is not a speed above 0");
-        ReadStatus(f.Code, out var status, out int score);
-        return new LR_Level(f.Code, f.Int(1), f.Int(2), speed, f.Float(4), status, score);
+        var level = new LR_Level(f.Code, f.Int(1, LR_GameManager.MinOrders, MaxOrders), f.Int(2, 1, LR_Catalog.Entries.Length),
+            f.Float(3, MinSpeed, MaxSpeed), f.Float(4, float.MinValue, MaxColourRate), LevelStatus.Locked, 0);
+        ReadStatus(f.Code, out level.status_, out level.score_);
+        return level;
     }
 
     public override void ParseLevelData(string lvlCode, out LevelStatus status, out int score) => ReadStatus(lvlCode, out status, out score);

@@ -37,8 +37,8 @@ public static class LR_Pictures
         LR_Picture.TwiceRight => Drawn("lr_twice_right", (u, v) => Head(-u, v, -0.85f, -0.1f, 0.55f) || Head(-u, v, -0.05f, 0.7f, 0.55f)),
         LR_Picture.BothWays => Drawn("lr_both", (u, v) =>
             Head(u, v, -0.9f, -0.3f, 0.5f) || Head(-u, v, -0.9f, -0.3f, 0.5f) || (MathF.Abs(u) < 0.4f && MathF.Abs(v) < 0.17f)),
-        LR_Picture.Tap => GameKit.Picture("Ui/hand_point"),
-        LR_Picture.DoNotTouch => GameKit.Picture("Ui/prohibited"),
+        LR_Picture.Tap => GameKit.WorldSprite(GameKit.Picture("Ui/hand_point"), 1f),
+        LR_Picture.DoNotTouch => GameKit.WorldSprite(GameKit.Picture("Ui/prohibited"), 1f),
         _ => null,
     };
 
