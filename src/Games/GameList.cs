@@ -1,6 +1,7 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -24,7 +25,7 @@ public static class GameList
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Fruits/apple"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Food/donut"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Ui/arrow_left_right", LR_Scene.Build, "LR_Levels"),
-        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Objects/crayon"),
+        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Objects/crayon", WC_Scene.Build, "WC_Levels"),
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Animals/owl", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Ui/hand_point_right", CS_Scene.Build, "CS_Levels"),

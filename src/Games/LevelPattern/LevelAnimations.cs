@@ -6,10 +6,11 @@ namespace Mindsprout.Games.LevelPattern;
 public static class LevelAnimations
 {
     /// <summary>
-    /// Gives an animator the "Shake" trigger of a wrong answer: a short side-to-side wobble of the property
-    /// (a camera's "localPosition.x", or "anchoredPosition.x" of screen content) by the amplitude, back to rest.
+    /// Gives an animator the "Shake" trigger (or another trigger name) of a wrong answer: a short side-to-side wobble
+    /// of the property (a camera's "localPosition.x", or "anchoredPosition.x" of screen content) by the amplitude,
+    /// back to rest.
     /// </summary>
-    public static void AddShake(Animator a, string property, float amplitude)
+    public static void AddShake(Animator a, string property, float amplitude, string trigger = "Shake")
     {
         var clip = new AnimationClip("Shake");
         clip.AddCurve("", property, new AnimationCurve(CurveInterpolation.Linear,
@@ -19,8 +20,8 @@ public static class LevelAnimations
         a.AddState("Idle");
         a.AddState("Shake", clip);
         a.defaultState = "Idle";
-        a.AddParameter("Shake", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Shake").When("Shake");
+        a.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        a.AddAnyStateTransition("Shake").When(trigger);
         a.AddTransition("Shake", "Idle").OnExit();
     }
 }
