@@ -29,6 +29,21 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
+    /// <summary>A world shape at a point of its parent: a box, rounded box, circle or ring in a colour, in a sorting order.</summary>
+    public static ShapeRenderer WorldShape(string name, Transform? parent, ShapeKind kind, Vector3 at, Vector2 size, Color colour,
+        int order = 0, float cornerRadius = 0.2f)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var s = go.AddComponent<ShapeRenderer>();
+        s.shape = kind;
+        s.size = size;
+        s.color = colour;
+        s.sortingOrder = order;
+        s.cornerRadius = cornerRadius;
+        return s;
+    }
+
     /// <summary>
     /// A plain sprite of a simple shape, drawn once into a texture: white for tinting, or in the given ink where
     /// one sprite must show a fixed colour beside untinted pictures.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.IzdaDcha;
@@ -21,16 +22,12 @@ public static class LR_Animations
         crash.AddCurve("Visual", "localAngle", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.08f, -14), new Keyframe(0.18f, 11),
             new Keyframe(0.28f, -6), new Keyframe(0.4f, 0)));
         Scale(crash, new Keyframe(0, HeadScale), new Keyframe(0.1f, 0.95f), new Keyframe(0.4f, 1));
-        a.AddState("Idle");
-        a.AddState("Grow", grow);
-        a.AddState("Crash", crash);
+        LevelAnimations.AddOnTrigger(a, "agrandar", grow, backToIdle: false);
+        LevelAnimations.AddOnTrigger(a, "choque", crash, backToIdle: false);
         a.AddState("GoLeft", Fly("GoLeft", toLeftChild));
         a.AddState("GoRight", Fly("GoRight", new Vector2(-toLeftChild.X, toLeftChild.Y)));
         a.AddState("GoUp", Fly("GoUp", new Vector2(0, 4)));
-        a.defaultState = "Idle";
         a.AddParameter("dir", AnimatorControllerParameterType.Float);
-        a.AddAnyStateTransition("Grow").When("agrandar");
-        a.AddAnyStateTransition("Crash").When("choque");
         a.AddAnyStateTransition("GoLeft").When("desaparecer").WhenFloat("dir", AnimatorConditionMode.Less, -0.5f);
         a.AddAnyStateTransition("GoRight").When("desaparecer").WhenFloat("dir", AnimatorConditionMode.Greater, 0.5f);
         a.AddAnyStateTransition("GoUp").When("desaparecer").WhenFloat("dir", AnimatorConditionMode.Greater, -0.5f)
@@ -62,12 +59,7 @@ public static class LR_Animations
             new Keyframe(0.5f, 0)));
         hop.AddCurve("", "localScale.x", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.36f, 1), new Keyframe(0.42f, 1.12f), new Keyframe(0.5f, 1)));
         hop.AddCurve("", "localScale.y", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.36f, 1), new Keyframe(0.42f, 0.88f), new Keyframe(0.5f, 1)));
-        a.AddState("Idle");
-        a.AddState("Hop", hop);
-        a.defaultState = "Idle";
-        a.AddParameter("Trigger", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Hop").When("Trigger");
-        a.AddTransition("Hop", "Idle").OnExit();
+        LevelAnimations.AddOnTrigger(a, "Trigger", hop);
     }
 
     /// <summary>The right-answer burst: a ring opens and the stars fly out, gone in under a second.</summary>

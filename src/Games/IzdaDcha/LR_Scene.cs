@@ -81,45 +81,23 @@ public static class LR_Scene
     /// <summary>The soft lane the gifts ride down.</summary>
     private static void BuildLane()
     {
-        var lane = new GameObject("Lane");
-        lane.transform.localPosition = new Vector3(0, 3.6f, 0);
-        var s = lane.AddComponent<ShapeRenderer>();
-        s.shape = ShapeKind.RoundedRectangle;
-        s.size = new Vector2(2.9f, 14.4f);
-        s.cornerRadius = 1.2f;
-        s.color = new Color(0.93f, 0.87f, 0.78f);
-        s.sortingOrder = -100;
-        var floor = new GameObject("Floor");
-        floor.transform.localPosition = new Vector3(0, -9.2f, 0);
-        var f = floor.AddComponent<ShapeRenderer>();
-        f.shape = ShapeKind.Rectangle;
-        f.size = new Vector2(12, 1.4f);
-        f.color = new Color(0.62f, 0.82f, 0.5f);
-        f.sortingOrder = -90;
+        GameKit.WorldShape("Lane", null, ShapeKind.RoundedRectangle, new Vector3(0, 3.6f, 0), new Vector2(2.9f, 14.4f),
+            new Color(0.93f, 0.87f, 0.78f), -100, 1.2f);
+        GameKit.WorldShape("Floor", null, ShapeKind.Rectangle, new Vector3(0, -9.2f, 0), new Vector2(12, 1.4f), new Color(0.62f, 0.82f, 0.5f), -90);
     }
 
     /// <summary>A side: a tall panel in its colour that takes taps, with its child standing at the bottom.</summary>
     private static GameObject Side(LR_GameManager m, bool left, out Animator child)
     {
         float x = left ? LeftChild.X : -LeftChild.X;
-        var side = new GameObject(left ? "LeftSide" : "RightSide");
-        side.transform.localPosition = new Vector3(x, -0.9f, 0);
-        var panel = side.AddComponent<ShapeRenderer>();
-        panel.shape = ShapeKind.RoundedRectangle;
-        panel.size = new Vector2(3.5f, 16.2f);
-        panel.cornerRadius = 1f;
-        panel.sortingOrder = -80;
+        var side = GameKit.WorldShape(left ? "LeftSide" : "RightSide", null, ShapeKind.RoundedRectangle, new Vector3(x, -0.9f, 0),
+            new Vector2(3.5f, 16.2f), Color.white, -80, 1f).gameObject;
         var hit = side.AddComponent<HitArea2D>();
         hit.size = new Vector2(3.7f, 16.4f);
         side.AddComponent<LR_Lado>().izquierdo = left;
 
-        var stand = new GameObject("Stand", side.transform);
-        stand.transform.position = new Vector3(x, LeftChild.Y, 0);
-        var disc = stand.AddComponent<ShapeRenderer>();
-        disc.shape = ShapeKind.Circle;
-        disc.size = new Vector2(3.1f, 3.1f);
-        disc.color = new Color(1, 1, 1, 0.9f);
-        disc.sortingOrder = -70;
+        var stand = GameKit.WorldShape("Stand", side.transform, ShapeKind.Circle, new Vector3(0, LeftChild.Y + 0.9f, 0), new Vector2(3.1f, 3.1f),
+            new Color(1, 1, 1, 0.9f), -70).gameObject;
         var hop = new GameObject("Child", stand.transform);
         var face = hop.AddComponent<SpriteRenderer>();
         face.sprite = GameKit.WorldSprite(GameKit.Picture(left ? "Faces/girl" : "Faces/boy"), 2.5f);
@@ -185,13 +163,8 @@ public static class LR_Scene
         return new Prefab("Burst", parent =>
         {
             var go = new GameObject("Burst", parent);
-            var ring = new GameObject("Ring", go.transform);
-            var r = ring.AddComponent<ShapeRenderer>();
-            r.shape = ShapeKind.Ring;
-            r.size = new Vector2(1.6f, 1.6f);
-            r.thickness = 0.18f;
-            r.color = new Color(1f, 0.85f, 0.3f, 0.9f);
-            r.sortingOrder = 40;
+            GameKit.WorldShape("Ring", go.transform, ShapeKind.Ring, Vector3.Zero, new Vector2(1.6f, 1.6f), new Color(1f, 0.85f, 0.3f, 0.9f), 40)
+                .thickness = 0.18f;
             for (int i = 0; i < stars; i++)
             {
                 var s = Part(go.transform, "Star" + i, star, Vector3.Zero, 0.2f, i % 2 == 0 ? new Color(1f, 0.8f, 0.2f) : new Color(1f, 0.5f, 0.7f), 41);
@@ -207,22 +180,11 @@ public static class LR_Scene
     /// <summary>The deadline bar under the head: a dark track and a bar that shrinks towards its left end.</summary>
     private static ShapeRenderer TimeBar()
     {
-        var track = new GameObject("TimeTrack");
-        track.transform.localPosition = new Vector3(0, HeadY - 1.75f, 0);
-        var t = track.AddComponent<ShapeRenderer>();
-        t.shape = ShapeKind.RoundedRectangle;
-        t.size = new Vector2(2.5f, 0.34f);
-        t.cornerRadius = 0.17f;
-        t.color = new Color(0.2f, 0.2f, 0.35f, 0.25f);
-        t.sortingOrder = 30;
-        var bar = new GameObject("TimeBar", track.transform);
-        var b = bar.AddComponent<ShapeRenderer>();
-        b.shape = ShapeKind.RoundedRectangle;
-        b.size = new Vector2(2.4f, 0.24f);
-        b.cornerRadius = 0.12f;
-        b.color = new Color(0.3f, 0.75f, 0.45f);
-        b.sortingOrder = 31;
-        track.SetActive(false);
-        return b;
+        var track = GameKit.WorldShape("TimeTrack", null, ShapeKind.RoundedRectangle, new Vector3(0, HeadY - 1.75f, 0), new Vector2(2.5f, 0.34f),
+            new Color(0.2f, 0.2f, 0.35f, 0.25f), 30, 0.17f);
+        var bar = GameKit.WorldShape("TimeBar", track.transform, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(2.4f, 0.24f),
+            new Color(0.3f, 0.75f, 0.45f), 31, 0.12f);
+        track.gameObject.SetActive(false);
+        return bar;
     }
 }

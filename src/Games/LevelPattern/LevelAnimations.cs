@@ -17,11 +17,22 @@ public static class LevelAnimations
             new Keyframe(0, 0), new Keyframe(0.05f, amplitude), new Keyframe(0.1f, -amplitude),
             new Keyframe(0.15f, amplitude * 0.7f), new Keyframe(0.2f, -amplitude * 0.7f),
             new Keyframe(0.25f, amplitude * 0.28f), new Keyframe(0.3f, 0)));
-        a.AddState("Idle");
-        a.AddState("Shake", clip);
-        a.defaultState = "Idle";
-        a.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Shake").When(trigger);
-        a.AddTransition("Shake", "Idle").OnExit();
+        AddOnTrigger(a, trigger, clip);
+    }
+
+    /// <summary>
+    /// Gives an animator a resting "Idle" state (its default, added once) and a state of the clip's name that the
+    /// trigger starts from any state. A one-shot clip goes back to rest at its end unless it is to hold its last pose.
+    /// </summary>
+    public static void AddOnTrigger(Animator a, string trigger, AnimationClip clip, bool backToIdle = true)
+    {
+        if (!a.HasState("Idle"))
+        {
+            a.AddState("Idle");
+            a.defaultState = "Idle";
+        }
+        a.AddState(clip.name, clip);
+        a.AddAnyStateTransition(clip.name).When(trigger);
+        if (backToIdle && !clip.isLooping) a.AddTransition(clip.name, "Idle").OnExit();
     }
 }

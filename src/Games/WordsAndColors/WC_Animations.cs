@@ -40,11 +40,7 @@ public static class WC_Animations
         win.AddCurve("", "localScale.x", s);
         win.AddCurve("", "localScale.y", s);
         win.AddCurve("", "localAngle", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, 3), new Keyframe(0.5f, 0)));
-        a.AddState("Idle");
-        a.AddState("Win", win);
-        a.defaultState = "Idle";
-        a.AddParameter("Win", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Win").When("Win");
+        LevelAnimations.AddOnTrigger(a, "Win", win);
     }
 
     /// <summary>"WC_WinAnimationReset": the card back to rest when a level opens.</summary>

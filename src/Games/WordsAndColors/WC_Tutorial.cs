@@ -31,17 +31,8 @@ public static class WC_Tutorial
             var img = UiBuilder.Picture(rt, plain);
             img.preserveAspect = false;
             UiBuilder.Label(UiBuilder.Rect(rt, "Label", Vector2.Zero, new Vector2(360, 130)), "", 70, WC_Scene.Ink).Translate(WC_Color.TextCode(name));
-            if (name != WC_GameColors.Red) continue;
-            // The right answer beats as the hand presses it.
-            var anim = rt.gameObject.AddComponent<Sprout.Animation>();
-            var clip = new AnimationClip("Beat", loop: true);
-            var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.2f, 1), new Keyframe(0.4f, 1.12f), new Keyframe(0.8f, 1), new Keyframe(1.8f, 1));
-            clip.AddCurve("", "localScale.x", s);
-            clip.AddCurve("", "localScale.y", s);
-            anim.AddClip(clip);
-            anim.clip = clip;
-            // Help holds game time; its demonstration goes on.
-            anim.useUnscaledTime = true;
+            // The right answer beats as the hand presses it (the hand's one stop).
+            if (name == WC_GameColors.Red) TutorialHand.BeatWithPress(rt, TutorialHand.StopSeconds, 1.12f);
         }
         TutorialHand.Add<WC_TutorialScript>(card, 190, new Vector2(240, -160));
         return card.parent!.gameObject;

@@ -7,14 +7,6 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Help over IzdaDcha, opened in each of its phases and closed each way: the level waits and goes on where it was.</summary>
 public class IzdaDchaHelpTests
 {
-    private static void Back(EngineHost host)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-        host.Step();
-        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, KeyCode.Escape));
-        host.Step();
-    }
-
     // Phases: "deadline" (a head waiting with its time running), "knocked" (a wrong answer's gift about to be pushed
     // off, the queue about to move), "sliding" (the queue moving down after a right answer), "end" (the last answer
     // given, the hand-off under way). Ways: "button" the help and play buttons, "layer" the layer pair's help button
@@ -61,7 +53,7 @@ public class IzdaDchaHelpTests
             Assert.Equal((held.right, held.wrong), (m.aciertos, m.fallos));
 
             if (way == "button") m.CloseTutorial();
-            else Back(host);
+            else GameSceneHost.Back(host);
             Assert.False(m.Tutorial.activeSelf);
             Assert.Equal(1f, Time.timeScale);
             Assert.Equal(GameScenes.SceneOf(Game.IzdaDcha), SceneManager.GetActiveScene().name);
@@ -89,20 +81,16 @@ public class IzdaDchaHelpTests
     [Fact]
     public void TheBackKeyClosesTheFirstTutorialAndStartsTheLevel()
     {
-        using var host = EngineHost.CreateHeadless();
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.IzdaDcha;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.IzdaDcha), LR_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.IzdaDcha));
+        using var host = GameSceneHost.Open(Game.IzdaDcha, LR_Scene.Build, 0, tutorialKey: null);
         host.RunFor(1f);
         var m = LR_GameManager.Instance!;
         Assert.True(m.Tutorial!.activeSelf);
         Assert.False(m.playing);
-        Back(host);
+        GameSceneHost.Back(host);
         Assert.Equal(1, PlayerPrefs.GetInt("asawawawdtut"));
         Assert.True(host.RunUntil(() => m.playing, 2f));
         Assert.False(m.Tutorial.activeSelf);
-        Back(host);
+        GameSceneHost.Back(host);
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
     }
 }

@@ -14,13 +14,7 @@ public class IzdaDchaTests
     /// </summary>
     internal static (EngineHost host, LR_GameManager m) Open(int storedLevel, string? table = null, int seed = 7)
     {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("asawawawdtut", 1);
-        PlayerPrefs.SetInt("game" + (int)Game.IzdaDcha, storedLevel);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.IzdaDcha;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.IzdaDcha), LR_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.IzdaDcha));
+        var host = GameSceneHost.Open(Game.IzdaDcha, LR_Scene.Build, storedLevel, "asawawawdtut");
         var m = LR_GameManager.Instance!;
         m.Context.Random = new RandomSource(seed);
         if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("LR_Levels", table));

@@ -7,14 +7,6 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Help over WordsAndColors in each of its phases, closed each way: the next word always comes.</summary>
 public class WordsAndColorsHelpTests
 {
-    private static void Back(EngineHost host)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-        host.Step();
-        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, KeyCode.Escape));
-        host.Step();
-    }
-
     // Phases: "word" (a word waits for its answer), "next" (a right answer, the next word a second away), "reveal"
     // (a wrong answer's reveal running), "reveal-end" (help opens in the very frame the reveal ends). Ways: "button"
     // the help and play buttons, "layer" the layer pair's help button and the back key, "back" the help button and
@@ -66,7 +58,7 @@ public class WordsAndColorsHelpTests
             Assert.Equal(phase == "next" ? 1 : 0, m.hits_);
 
             if (way == "button") m.CloseTutorial();
-            else Back(host);
+            else GameSceneHost.Back(host);
             Assert.False(m.Tutorial.activeSelf);
             Assert.Equal(GameScenes.SceneOf(Game.WordsAndColors), SceneManager.GetActiveScene().name);
             if (phase == "word") Assert.Equal(state, m.inGameStatus_);
@@ -90,21 +82,17 @@ public class WordsAndColorsHelpTests
     [Fact]
     public void WithTheTutorialUnseenTheBackKeyClosesItAndStartsTheLevel()
     {
-        using var host = EngineHost.CreateHeadless();
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.WordsAndColors;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.WordsAndColors), WC_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.WordsAndColors));
+        using var host = GameSceneHost.Open(Game.WordsAndColors, WC_Scene.Build, 0, tutorialKey: null);
         host.RunFor(0.5f);
         var m = WC_GameManager.Instance!;
         Assert.True(m.Tutorial!.activeSelf);
         Assert.Equal(-1, m.sequenceIndex_);
-        Back(host);
+        GameSceneHost.Back(host);
         Assert.Equal(1, PlayerPrefs.GetInt("PP_WordsAndColorsTut"));
         Assert.False(m.Tutorial.activeSelf);
         Assert.Equal(1, m.sequenceIndex_);
         Assert.True(m.TakesPresses);
-        Back(host);
+        GameSceneHost.Back(host);
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
     }
 }

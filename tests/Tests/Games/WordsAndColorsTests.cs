@@ -14,13 +14,7 @@ public class WordsAndColorsTests
     /// </summary>
     internal static (EngineHost host, WC_GameManager m) Open(int storedLevel, string? table = null, WC_Color[]? palette = null, int seed = 5)
     {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("PP_WordsAndColorsTut", 1);
-        PlayerPrefs.SetInt("game" + (int)Game.WordsAndColors, storedLevel);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.WordsAndColors;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.WordsAndColors), WC_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.WordsAndColors));
+        var host = GameSceneHost.Open(Game.WordsAndColors, WC_Scene.Build, storedLevel, "PP_WordsAndColorsTut");
         var m = WC_GameManager.Instance!;
         m.Context.Random = new RandomSource(seed);
         if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("WC_Levels", table));
