@@ -12,21 +12,21 @@ public static class LR_Pictures
     private const int Size = 128;
 
     /// <summary>The gift's box: a rounded square, white for tinting with its side's colour.</summary>
-    public static Sprite Box() => GameKit.ShapeSprite("lr_box", Size, (u, v) => Rounded(u, v, 0.92f, 0.25f));
+    public static Sprite Box() => Shape("lr_box", (u, v) => Rounded(u, v, 0.92f, 0.25f));
 
     /// <summary>The ribbon across the box, both ways.</summary>
-    public static Sprite Ribbon() => GameKit.ShapeSprite("lr_ribbon", Size,
+    public static Sprite Ribbon() => Shape("lr_ribbon",
         (u, v) => Rounded(u, v, 0.92f, 0.25f) && (MathF.Abs(u) < 0.14f || MathF.Abs(v) < 0.14f));
 
     /// <summary>The bow on the box's top edge: two loops and a knot.</summary>
-    public static Sprite Bow() => GameKit.ShapeSprite("lr_bow", Size, (u, v) =>
+    public static Sprite Bow() => Shape("lr_bow", (u, v) =>
     {
         float lx = u + 0.42f, rx = u - 0.42f, y = v * 1.6f;
         return lx * lx + y * y < 0.16f || rx * rx + y * y < 0.16f || u * u + v * v < 0.04f;
     });
 
     /// <summary>The round badge a sign sits on.</summary>
-    public static Sprite Badge() => GameKit.ShapeSprite("lr_badge", Size, (u, v) => u * u + v * v < 0.95f);
+    public static Sprite Badge() => Shape("lr_badge", (u, v) => u * u + v * v < 0.95f);
 
     /// <summary>The sign of an order's picture; none for a plain gift.</summary>
     public static Sprite? Symbol(LR_Picture picture) => picture switch
@@ -42,7 +42,11 @@ public static class LR_Pictures
         _ => null,
     };
 
-    private static Sprite Drawn(string name, Func<float, float, bool> inside) => GameKit.ShapeSprite(name, Size, inside, Ink);
+    private static Sprite Shape(string name, Func<float, float, bool> inside) =>
+        GameKit.Drawn(name, () => GameKit.ShapeSprite(name, Size, inside));
+
+    private static Sprite Drawn(string name, Func<float, float, bool> inside) =>
+        GameKit.Drawn(name, () => GameKit.ShapeSprite(name, Size, inside, Ink));
 
     /// <summary>An arrow pointing left: its head and its shaft.</summary>
     private static bool Arrow(float u, float v) =>

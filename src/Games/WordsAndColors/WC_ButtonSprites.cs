@@ -16,7 +16,9 @@ public static class WC_ButtonSprites
         fromBottom < 12 ? new Color32(200, 200, 200, 255) : new Color32(255, 255, 255, 255));
 
     /// <summary>A rounded button, each pixel coloured from its distance to the edge and its height from the bottom.</summary>
-    private static Sprite Draw(string name, Func<float, int, Color32> colour)
+    private static Sprite Draw(string name, Func<float, int, Color32> colour) => Mindsprout.Games.Common.GameKit.Drawn(name, () => Paint(name, colour));
+
+    private static Sprite Paint(string name, Func<float, int, Color32> colour)
     {
         var px = new Color32[Width * Height];
         for (int y = 0; y < Height; y++)
