@@ -119,6 +119,8 @@ public static class LR_Scene
         var bow = LR_Pictures.Bow();
         var badge = LR_Pictures.Badge();
         var toChild = new Vector2(LeftChild.X / OrderScale, (LeftChild.Y - HeadY + 0.8f) / OrderScale);
+        // A level makes up to a couple of hundred orders: they share one set of states.
+        AnimatorController? states = null;
         return new Prefab("Orden", parent =>
         {
             var go = new GameObject("Orden", parent);
@@ -142,7 +144,13 @@ public static class LR_Scene
             var picture = Part(visual.transform, "Picture", null, Vector3.Zero, 1.6f, Color.white, 4);
             Part(picture.transform, "Badge", badge, Vector3.Zero, 1.2f, Color.white, 3);
             o.imgOrden = picture;
-            LR_Animations.AddOrder(go.AddComponent<Animator>(), toChild);
+            var animator = go.AddComponent<Animator>();
+            if (states != null) animator.runtimeAnimatorController = states;
+            else
+            {
+                LR_Animations.AddOrder(animator, toChild);
+                states = animator.runtimeAnimatorController;
+            }
             go.AddComponent<LR_AnimationFunctions>();
             return go;
         });
