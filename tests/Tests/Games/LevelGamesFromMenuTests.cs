@@ -9,16 +9,7 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
+    private static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
 
     private static void Tap(EngineHost host, string path)
     {
