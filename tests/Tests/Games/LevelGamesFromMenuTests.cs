@@ -103,6 +103,8 @@ public class LevelGamesFromMenuTests
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
+        // The score in the bar is the one the victory card's stars follow.
+        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
