@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -15,7 +16,7 @@ public static class SettingsObjectReader
     /// <summary>Reads the members of <paramref name="json"/> into <paramref name="target"/>; each problem goes to <paramref name="report"/>.</summary>
     /// <param name="ignoreCase">Whether member names match whatever their case.</param>
     /// <param name="reportUnknown">Whether a member the object does not have is reported (else it is ignored).</param>
-    public static void ReadInto(object target, JsonElement json, Action<string> report, bool ignoreCase = true,
+    public static void ReadInto(ISettingsObject target, JsonElement json, Action<string> report, bool ignoreCase = true,
         bool reportUnknown = true, string path = "")
     {
         if (json.ValueKind != JsonValueKind.Object)
@@ -23,7 +24,7 @@ public static class SettingsObjectReader
             report($"{(path.Length == 0 ? "the settings" : $"\"{path}\"")} is {Kind(json)}, not an object; kept the defaults");
             return;
         }
-        var members = Members(target.GetType());
+        var members = Members(TypeOf(target));
         foreach (var p in json.EnumerateObject())
         {
             var member = members.FirstOrDefault(m => string.Equals(m.Name, p.Name,
@@ -38,7 +39,7 @@ public static class SettingsObjectReader
         }
     }
 
-    private static void ReadMember(object target, MemberInfo member, JsonElement v, string name, Action<string> report,
+    private static void ReadMember(ISettingsObject target, MemberInfo member, JsonElement v, string name, Action<string> report,
         bool ignoreCase, bool reportUnknown)
     {
         var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
@@ -53,9 +54,9 @@ public static class SettingsObjectReader
         type = nullable ?? type;
         if (type.IsClass && type != typeof(string))
         {
-            var inner = Get(target, member) ?? Activator.CreateInstance(type)!;
-            ReadInto(inner, v, report, ignoreCase, reportUnknown, name);
-            Set(target, member, inner);
+            // A nested settings object is its owner's default instance, read in place.
+            if (Get(target, member) is ISettingsObject inner) ReadInto(inner, v, report, ignoreCase, reportUnknown, name);
+            else report($"\"{name}\" cannot be read; kept its default");
             return;
         }
         var range = member.GetCustomAttribute<SaneRangeAttribute>();
@@ -127,14 +128,17 @@ public static class SettingsObjectReader
 
     private static bool IsNumber(Type t) => t == typeof(int) || t == typeof(long) || t == typeof(float) || t == typeof(double);
 
-    private static MemberInfo[] Members(Type t) =>
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties)]
+    private static Type TypeOf(ISettingsObject target) => target.GetType();
+
+    private static MemberInfo[] Members([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties)] Type t) =>
         t.GetFields(BindingFlags.Public | BindingFlags.Instance).Cast<MemberInfo>()
             .Concat(t.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite && p.GetIndexParameters().Length == 0))
             .ToArray();
 
-    private static object? Get(object target, MemberInfo m) => m is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)m).GetValue(target);
+    private static object? Get(ISettingsObject target, MemberInfo m) => m is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)m).GetValue(target);
 
-    private static void Set(object target, MemberInfo m, object? value)
+    private static void Set(ISettingsObject target, MemberInfo m, object? value)
     {
         if (m is FieldInfo f) f.SetValue(target, value);
         else ((PropertyInfo)m).SetValue(target, value);

@@ -5,7 +5,7 @@ namespace Nimbari;
 
 /// <summary>The remote ad settings: phase lengths (also for low-memory devices), full-screen pacing and the ANR action.</summary>
 [Serializable]
-public sealed class AdsConfiguration
+public sealed class AdsConfiguration : ISettingsObject
 {
     /// <summary>
     /// The longest phase, in played seconds (about three years of play): three of them still add up within an int,

@@ -4,7 +4,7 @@ using Sprout;
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>Every outcome of the simulated ad network, consent platform and ANR watcher; read from JSON or set by tests.</summary>
-public sealed class SimAdsSettings
+public sealed class SimAdsSettings : ISettingsObject
 {
     private static readonly JsonDocumentOptions Json = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

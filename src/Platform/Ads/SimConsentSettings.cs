@@ -3,7 +3,7 @@ using Sprout;
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>What the simulated consent platform answers.</summary>
-public sealed class SimConsentSettings
+public sealed class SimConsentSettings : ISettingsObject
 {
     /// <summary>Error code of the consent information update; null for none.</summary>
     public int? UpdateErrorCode { get; set; }

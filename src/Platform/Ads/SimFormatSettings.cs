@@ -3,7 +3,7 @@ using Sprout;
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>What the simulated network does for one format: load result and delay, show result, paid events.</summary>
-public sealed class SimFormatSettings
+public sealed class SimFormatSettings : ISettingsObject
 {
     public SimLoadOutcome Load { get; set; } = SimLoadOutcome.Succeed;
     /// <summary>The message of a failed load.</summary>

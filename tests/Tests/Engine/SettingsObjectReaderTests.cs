@@ -7,13 +7,13 @@ public class SettingsObjectReaderTests
 {
     public enum Mode { Off, Fast, Slow }
 
-    public sealed class Inner
+    public sealed class Inner : ISettingsObject
     {
         public string Name { get; set; } = "inner";
         [SaneRange(0, 10)] public float Delay { get; set; } = 1f;
     }
 
-    public sealed class Sample
+    public sealed class Sample : ISettingsObject
     {
         [SaneRange(0, 100)] public int Count = 5;
         public long Big { get; set; } = 7;
