@@ -1,5 +1,7 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -22,8 +24,8 @@ public static class GameList
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
-        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha"),
-        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors"),
+        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
+        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Games/FindIntruder", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Games/CorrectSide", CS_Scene.Build, "CS_Levels"),

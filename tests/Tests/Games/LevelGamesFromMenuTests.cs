@@ -1,12 +1,14 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Platform.Ads;
 using Mindsprout.Shell;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
     private static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
@@ -161,5 +163,49 @@ public class LevelGamesFromMenuTests
         host.Step(1 / 60f);
         host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
         host.Step(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IzdaDchaIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.IzdaDcha, GameScenes.SceneOf(Game.IzdaDcha));
+        var m = LR_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        var cam = Camera.main!;
+        System.Numerics.Vector2 Screen(System.Numerics.Vector3 world) { var s = cam.WorldToScreenPoint(world); return new(s.X, s.Y); }
+        var left = Screen(GameObject.Find("LeftSide")!.transform.position);
+        var right = Screen(GameObject.Find("RightSide")!.transform.position);
+        // Taps where a child taps: on a side, or on the gift at the head.
+        void Tap(int action) => TapAt(host,
+            action == LR_Rules.ActionLeft ? left : action == LR_Rules.ActionRight ? right : Screen(m.lOrdenes[0].transform.position));
+        while (m.playing) IzdaDchaTests.Answer(host, m, win, Tap);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.IzdaDcha), () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.IzdaDcha));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordsAndColorsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.WordsAndColors, GameScenes.SceneOf(Game.WordsAndColors));
+        var m = WC_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        int words = m.currentLevel_.colorAmount_;
+        for (int i = 0; i < words; i++)
+        {
+            Assert.True(host.RunUntil(() => m.TakesPresses, 3f));
+            var button = WordsAndColorsTests.Buttons(m).First(b => b.correctAnswer_ == win);
+            TapAt(host, ((RectTransform)button.transform).ScreenCenter);
+        }
+        host.RunFor(1.2f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordsAndColors), () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
     }
 }
