@@ -170,6 +170,7 @@ Objects     piano              musical-keyboard
 Objects     violin             violin
 Objects     glasses            glasses
 Objects     backpack           backpack
+Objects     letters            input-latin-uppercase
 Nature      leaf               maple-leaf
 Nature      cactus             cactus
 Nature      mushroom           mushroom

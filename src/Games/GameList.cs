@@ -1,5 +1,6 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.WordSearch;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -27,7 +28,7 @@ public static class GameList
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Animals/owl", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Ui/hand_point_right", CS_Scene.Build, "CS_Levels"),
-        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Objects/book"),
+        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Objects/letters", WS_Scene.Build, "WS_Levels"),
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Objects/hammer", Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Vehicles/race_car"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Nature/fire"),

@@ -69,6 +69,23 @@ public sealed class GameContext
         if (app != null) PlaySound(app.buttonClip);
     }
 
+    /// <summary>The child's language (English while no text service runs).</summary>
+    public SystemLanguage Language
+    {
+        get
+        {
+            var l = Localization.Instance;
+            return l != null ? l.language : SystemLanguage.English;
+        }
+    }
+
+    /// <summary>A text in the child's language; the code itself while no text service runs.</summary>
+    public string GetText(string code)
+    {
+        var l = Localization.Instance;
+        return l != null ? l.GetText(code) : code;
+    }
+
     /// <summary>A spoken cheer.</summary>
     public void SpeakPositive() => FeedbackAudios.Instance?.PlayPositiveFeedback();
 

@@ -73,6 +73,36 @@ public static class GameKit
         return rt.gameObject;
     }
 
+    /// <summary>
+    /// Removes every child of a parent (a play field about to be filled again). They are detached at once, so the
+    /// new children's sibling positions, and a layout over them, start from an empty parent on this frame.
+    /// </summary>
+    public static void ClearChildren(Transform? parent)
+    {
+        if (parent == null) return;
+        for (int i = parent.childCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).gameObject;
+            child.transform.SetParent(null);
+            EngineObject.Destroy(child);
+        }
+    }
+
+    /// <summary>
+    /// The bar across the top of a game's screen ("TopBar"): the home button on the left, the help button on the
+    /// right; the game puts what it shows in the middle.
+    /// </summary>
+    public static RectTransform TopBar(RectTransform content, Action onHome, Action onHelp)
+    {
+        var bar = UiBuilder.Rect(content, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
+        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
+        var home = UiBuilder.Button(UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150)), new Color(1f, 0.7f, 0.3f), onHome);
+        UiBuilder.Icon(home, Picture("Ui/home"));
+        var help = UiBuilder.Button(UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150)), new Color(0.45f, 0.7f, 1f), onHelp);
+        UiBuilder.Icon(help, Picture("Ui/question"));
+        return bar;
+    }
+
     /// <summary>The shell's end-of-game hand-off on its own canvas above everything else: the controller, spoken feedback and both end screens.</summary>
     public static VictoryController AddHandOff(int sortingOrder = 100) => HandOff.Build(sortingOrder);
 }

@@ -60,14 +60,7 @@ public static class FI_Scene
                 new Vector2(160 + 30 * (i % 3), 160 + 30 * (i % 3)));
             UiBuilder.Panel(b, new Color(1, 1, 1, 0.35f), 100).raycastTarget = false;
         }
-        var bar = UiBuilder.Rect(content, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
-        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
-        var home = UiBuilder.Button(UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150)), new Color(1f, 0.7f, 0.3f),
-            m.PressLevelSelectorButton);
-        UiBuilder.Icon(home, GameKit.Picture("Ui/home"));
-        var help = UiBuilder.Button(UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150)), new Color(0.45f, 0.7f, 1f),
-            m.OpenTutorial);
-        UiBuilder.Icon(help, GameKit.Picture("Ui/question"));
+        var bar = GameKit.TopBar(content, m.PressLevelSelectorButton, m.OpenTutorial);
         // During play the bar shows a dot per panel; the final time and score take their place at the end.
         var results = UiBuilder.Stretch(bar, "Results");
         UiBuilder.Picture(UiBuilder.Rect(results, "Clock", new Vector2(-230, 0), new Vector2(100, 100)), GameKit.Picture("Ui/timer"));

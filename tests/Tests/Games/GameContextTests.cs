@@ -43,4 +43,17 @@ public class GameContextTests
         context.Random = seeded;
         Assert.Same(seeded, context.Random);
     }
+
+    [Fact]
+    public void TheLanguageAndTextsAreTheChildsOnceTheTextServiceRuns()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var context = new GameContext();
+        Assert.Equal(SystemLanguage.English, context.Language);
+        Assert.Equal("HOW_TO_PLAY", context.GetText("HOW_TO_PLAY"));
+        PlayerPrefs.SetInt(Nimbari.Localization.PP_Language, (int)SystemLanguage.Spanish);
+        Nimbari.Localization.Create();
+        Assert.Equal(SystemLanguage.Spanish, context.Language);
+        Assert.Equal("Cómo se juega", context.GetText("HOW_TO_PLAY"));
+    }
 }

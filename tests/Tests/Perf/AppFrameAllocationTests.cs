@@ -1,5 +1,7 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -93,5 +95,23 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void WordSearchAllocatesNothingPerFrameWhilePlayingOrHoldingALine()
+    {
+        var (host, m) = WS_Play.Open();
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+            AssertNothing(Allocated(host, Frames), "WordSearch play");
+            // A finger resting on a line being drawn.
+            var cells = WS_Play.CellsOf(m.WSG!.wordList_[0]);
+            WS_Play.Drag(host, m, cells.Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            Assert.True(m.dragging);
+            AssertNothing(Allocated(host, Frames), "WordSearch line held");
+        }
     }
 }
