@@ -29,7 +29,7 @@ public static class CS_SceneUi
         Arrow(game, "LeftButton", new Vector2(-265, 270), CS_Scene.LeftColour, "Ui/arrow_left", CS_Side.LEFT);
         Arrow(game, "RightButton", new Vector2(265, 270), CS_Scene.RightColour, "Ui/arrow_right", CS_Side.RIGHT);
 
-        var bar = GameKit.TopBar(game, m.PressLevelSelectorButton, m.OpenTutorial);
+        var bar = GameBar.Build(game, m.PressLevelSelectorButton, m.OpenTutorial);
         var clock = UiBuilder.Rect(bar, "Clock", new Vector2(-150, 0), new Vector2(120, 120));
         UiBuilder.Picture(clock, GameKit.Picture("Ui/timer"));
         var time = UiBuilder.Rect(bar, "TimeText", new Vector2(60, 0), new Vector2(300, 150));

@@ -34,7 +34,7 @@ public static class WS_Scene
         m.lineColor = LineColours;
         m.letterPrefab2 = LetterTemplate();
         m.wordPrefab = WordTemplate();
-        m.LinePrefab = LineTemplate(GameKit.ShapeSprite("WS_Cap", 64, (u, v) => u * u + v * v <= 1));
+        m.LinePrefab = LineTemplate(GameKit.Drawn("ws_cap", () => GameKit.ShapeSprite("ws_cap", 64, (u, v) => u * u + v * v <= 1)));
 
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
         var game = UiBuilder.Stretch(canvas, "Game");
@@ -59,7 +59,7 @@ public static class WS_Scene
             UiBuilder.Label(letter, deco[i].ToString(), 110, new Color(1, 1, 1, 0.6f), bestFit: false);
         }
 
-        var bar = GameKit.TopBar(content, m.PressHomeButton, m.OpenTutorial);
+        var bar = GameBar.Build(content, m.PressHomeButton, m.OpenTutorial);
         m.subjectText_ = UiBuilder.Label(UiBuilder.Rect(bar, "Subject", Vector2.Zero, new Vector2(620, 150)), "", 80, Ink);
 
         // The grid: a card, the lines under the letters, the letters on top taking the finger.
@@ -84,7 +84,7 @@ public static class WS_Scene
         layout.childAlignment = TextAnchor.MiddleCenter;
         m.wordsPanel = list;
 
-        m.victoryEffect = Confetti(content);
+        m.victoryEffect = GameBar.VictoryStars(content);
     }
 
     /// <summary>A letter cell: a see-through tile that takes the finger, and its letter.</summary>
@@ -137,31 +137,4 @@ public static class WS_Scene
         line.end_.gameObject.SetActive(false);
         return go;
     });
-
-    /// <summary>Confetti falling over the whole screen when the last word is found.</summary>
-    private static GameObject Confetti(RectTransform content)
-    {
-        var rt = UiBuilder.Rect(content, "VictoryEffect", UiBuilder.Top, new Vector2(0, 40), new Vector2(100, 100));
-        var ps = rt.gameObject.AddComponent<ParticleSystem>();
-        ps.duration = 3;
-        ps.rateOverTime = 50;
-        ps.AddBurst(0, 70);
-        // Falling nearly straight down from across the top, so the confetti stays on the game's screen in a wide window.
-        ps.shape = ParticleShape.Cone;
-        ps.direction = -90;
-        ps.angle = 3;
-        ps.radius = 450;
-        ps.startSpeed = new FloatRange(200, 450);
-        ps.startLifetime = new FloatRange(2.5f, 4f);
-        ps.startSize = new FloatRange(26, 48);
-        ps.startRotation = new FloatRange(0, 360);
-        ps.angularVelocity = new FloatRange(-200, 200);
-        ps.startColor = new ColorRange(new Color(1, 0.35f, 0.5f), new Color(0.3f, 0.7f, 1));
-        ps.gravityModifier = 30f;
-        ps.look = ParticleLook.Square;
-        ps.maxParticles = 256;
-        rt.gameObject.AddComponent<UIParticleRenderer>();
-        rt.gameObject.SetActive(false);
-        return rt.gameObject;
-    }
 }

@@ -15,6 +15,7 @@ internal static class WS_Play
     public static (EngineHost host, WS_GameManager m) Open(int storedLevel = 0, SystemLanguage language = SystemLanguage.English,
         int seed = 5, bool tutorialSeen = true)
     {
+        // The language and the seed must be in place before the scene is built, so the shared opener does not serve.
         var host = EngineHost.CreateHeadless();
         Rand.InitState(seed);
         if (tutorialSeen) PlayerPrefs.SetInt("WSTUT", 1);

@@ -225,9 +225,7 @@ public class WordSearchTests
             host.Step();
             Assert.Equal(0, m.wordAmount_);
             Assert.Equal(49, m.gamePanel2!.childCount);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-            host.Step();
-            host.Step();
+            GameSceneHost.Back(host);
             Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
         }
     }
@@ -251,13 +249,12 @@ public class WordSearchTests
                 foreach (var p in g.wordList_) DragWord(host, m, p);
                 Assert.True(VictoryController.Instance!.EndReported);
             }
-            if (way == "back")
+            if (way == "back") GameSceneHost.Back(host);
+            else
             {
-                host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
+                m.PressHomeButton();
                 host.Step();
             }
-            else m.PressHomeButton();
-            host.Step();
             Assert.Equal(scene, SceneManager.GetActiveScene().name);
             if (scene == GameScenes.MainMenu) Assert.True(BRV_GameManager.Instance!.m_showInterstitial);
             else
@@ -345,4 +342,26 @@ public class WordSearchTests
     [InlineData("WS_EXAMPLE Key Not Found", "TIGER")]
     [InlineData("CAT", "TIGER")]
     public void TheTutorialShowsAFiveLetterExampleWord(string text, string shown) => Assert.Equal(shown, WS_Tutorial.ExampleWord(text));
+
+    [Theory]
+    // row: difficulty and seconds per word read from it
+    [InlineData("1,12,30", WS_Difficulty.HARD, 30)]          // no grid is laid out for a side of 12
+    [InlineData("1,0,30", WS_Difficulty.VERY_EASY, 30)]      // once an empty grid that could never be won
+    [InlineData("1,-2147483648,99999999999", WS_Difficulty.VERY_EASY, WS_LevelLoader.MaxSecondsPerWord)]
+    [InlineData("1,8,0", WS_Difficulty.EASY, 1)]
+    public void OutOfRangeRowsAreReportedAndStillMakeAGridThatCanBePlayed(string row, WS_Difficulty difficulty, int seconds)
+    {
+        var (host, m) = Open();
+        using (host)
+        {
+            using var log = Debug.Capture();
+            var level = Assert.Single(WS_LevelLoader.Parse("code,difficulty,timePerWord\n" + row));
+            Assert.Equal((difficulty, seconds), (level.difficulty_, level.timePerWord_));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[WS_LevelLoader] WS_Levels line 2, column", StringComparison.Ordinal));
+            m.currentLevel_ = level;
+            m.InitGame();
+            Assert.Equal((int)difficulty, m.WSG!.GRID_SIZE);
+            Assert.True(m.wordAmount_ >= 6);
+        }
+    }
 }
