@@ -32,6 +32,7 @@ public sealed partial class WS_GameManager : LevelGameManager<WS_GameManager, WS
         // Play starts on the frame after the level opens, with no countdown to see.
         VisibleCountdown = true,
         Timer = TimerForm.None,
+        HelpStopsRunning = true,
     };
 
     /// <summary>The tutorial key.</summary>
@@ -223,19 +224,6 @@ public sealed partial class WS_GameManager : LevelGameManager<WS_GameManager, WS
         }
     }
 
-    // ---- help ----
-
-    protected override void OnHelpOpened()
-    {
-        base.OnHelpOpened();
-        isGameRunning = false;
-    }
-
-    protected override void OnHelpClosed()
-    {
-        base.OnHelpClosed();
-        isGameRunning = true;
-    }
 
     /// <summary>The home button: straight back to the menu, as the back key goes.</summary>
     public void PressHomeButton() => Context.LeaveToMenu();
