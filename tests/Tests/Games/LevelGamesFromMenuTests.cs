@@ -13,16 +13,7 @@ namespace Mindsprout.Tests.Games;
 /// <summary>The level games played from the menu with taps, through a win and through a defeat (or, for a game that cannot be lost, back to the menu).</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
+    private static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
 
     private static void Tap(EngineHost host, string path)
     {
@@ -116,6 +107,8 @@ public class LevelGamesFromMenuTests
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
+        // The score in the bar is the one the victory card's stars follow.
+        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
