@@ -1,5 +1,8 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -24,11 +27,11 @@ public static class GameList
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Food/donut"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Ui/arrow_left"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Objects/crayon"),
-        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", Procedural: true),
+        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", DI_Scene.Build, Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Animals/owl", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Ui/hand_point_right", CS_Scene.Build, "CS_Levels"),
         new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Objects/book"),
-        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Objects/hammer", Procedural: true),
+        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Objects/hammer", WH_Scene.Build, Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Vehicles/race_car"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Nature/fire"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Food/candy"),
@@ -39,7 +42,7 @@ public static class GameList
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Objects/ball"),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Objects/kite"),
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Animals/ladybug"),
-        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Food/cake", Procedural: true),
+        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Food/cake", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Animals/butterfly"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Objects/puzzle"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Objects/brush"),

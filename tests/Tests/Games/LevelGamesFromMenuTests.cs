@@ -8,54 +8,15 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
-
-    private static void Tap(EngineHost host, string path)
-    {
-        var go = GameObject.Find(path);
-        Assert.True(go != null, path);
-        var p = ((RectTransform)go!.transform).ScreenCenter;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
-    }
-
-    private static void OpenFromMenu(EngineHost host, Game game, string scene)
-    {
-        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == scene, 5f));
-        host.RunFor(0.5f);
-        // First run: the tutorial shows; its play button opens the level.
-        Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
-        host.RunFor(1f);
-    }
-
-    private static void WaitForHandOffAndReload(EngineHost host, string scene, Func<bool> reloaded)
-    {
-        Assert.True(VictoryController.Instance!.EndReported);
-        Assert.True(host.RunUntil(reloaded, 20f));
-        Assert.Equal(scene, SceneManager.GetActiveScene().name);
-    }
-
     [Fact]
     public void TheAdManagerPassesAndOnlyAGameAsksForTheBanner()
     {
         using var log = Debug.Capture();
-        using var host = Boot();
+        using var host = MenuRun.Boot();
         Assert.True(log.Has("[AdsManager.Initialize]: PASS"));
         var sim = Mindsprout.Platform.Ads.AdsSimulator.Current;
         Assert.Equal(0, sim.Calls.Count("BannerView.LoadAd"));
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         Assert.True(log.Has("Banner ENABLED"));
         Assert.True(host.RunUntil(() => sim.Calls.Count("BannerView.LoadAd") == 1, 5f));
     }
@@ -65,8 +26,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void CorrectSideIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
@@ -76,11 +37,11 @@ public class LevelGamesFromMenuTests
             if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
             // The red frame of a wrong answer keeps taps off for a moment.
             host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
-            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
+            MenuRun.Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
         }
         host.RunFor(1.2f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.CorrectSide, () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
     }
 
@@ -89,8 +50,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void FindIntruderIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.FindIntruder, GameScenes.SceneOf(Game.FindIntruder));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.FindIntruder);
         var m = FI_GameManager.Instance!;
         int panels = m.currentLevel_!.gameAmount_;
         for (int i = 0; i < panels; i++)
@@ -102,15 +63,12 @@ public class LevelGamesFromMenuTests
                 if (!cell.isEmptyElement_ && cell.isCorrectAnswer_ == win) target = c;
             }
             // Every cell has the same name, so the chosen one is tapped at its own centre.
-            var chosen = (RectTransform)m.panel_.GetChild(target);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, chosen.ScreenCenter));
-            host.Step(1 / 60f);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, chosen.ScreenCenter));
+            MenuRun.TapAt(host, ((RectTransform)m.panel_.GetChild(target)).ScreenCenter);
             host.RunFor(1.2f);
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.FindIntruder, () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
 }

@@ -1,5 +1,8 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -93,5 +96,86 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void WhackAMoleAllocatesOnlyItsLogLinesWhileItemsComeAndGo()
+    {
+        using var host = EngineHost.CreateHeadless();
+        Debug.ConsoleEnabled = false;
+        Rand.InitState(3);
+        PlayerPrefs.SetInt(WH_GameManager.FrameSettings.TutorialKey, 1);
+        PlayerPrefs.SetInt("game" + (int)Game.WhackAMole, 6);
+        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.WhackAMole;
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.WhackAMole), WH_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+        host.LoadSceneNow(GameScenes.SceneOf(Game.WhackAMole));
+        var m = WH_GameManager.Instance!;
+        // JIT, layout, and each hole's first mole and first stump up and down.
+        var moles = new HashSet<WH_HoleController>();
+        var stumps = new HashSet<WH_HoleController>();
+        Assert.True(host.RunUntil(() =>
+        {
+            foreach (var h in m.holes)
+                if (!h.canBeUsed) (h.isTocon ? stumps : moles).Add(h);
+            return moles.Count == 9 && stumps.Count == 9;
+        }, 300f), $"{moles.Count} holes showed a mole, {stumps.Count} a stump");
+        host.RunFor(3f);
+        // Items counted between frames, outside the measured steps.
+        var started = new float[m.holes.Count];
+        for (int i = 0; i < started.Length; i++) started[i] = m.holes[i].itemStarTime;
+        long bytes = 0;
+        int sent = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b;
+            for (int i = 0; i < started.Length; i++)
+                if (m.holes[i].itemStarTime != started[i])
+                {
+                    started[i] = m.holes[i].itemStarTime;
+                    sent++;
+                }
+        }
+        Assert.True(m.startGame);
+        Assert.True(sent > 0, "no item came up while measuring");
+        // Each item that comes up writes one line with its time in it; the frames themselves allocate nothing.
+        Assert.True(bytes <= sent * 128, $"{bytes} bytes over {Frames} frames with {sent} items");
+    }
+
+    [Fact]
+    public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
+    {
+        using var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt(CT_GameManager.FrameSettings.TutorialKey, 1);
+        PlayerPrefs.SetInt("game" + (int)Game.TowerOfColors, 13);
+        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.TowerOfColors;
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.TowerOfColors), CT_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+        host.LoadSceneNow(GameScenes.SceneOf(Game.TowerOfColors));
+        var m = CT_GameManager.Instance!;
+        // One answer and its next sequence warm the reset animation and the option's press up.
+        host.RunFor(0.5f);
+        m.zonaOpciones!.transform.GetChild(0).GetComponent<CT_OptionButton>()!.CheckResult();
+        host.RunFor(2f);
+        AssertNothing(Allocated(host, Frames), "TowerOfColors play");
+        Assert.Equal(3, m.secuenceNum);
+    }
+
+    [Fact]
+    public void ImposterAllocatesNothingPerFrameWhileARoundIsUp()
+    {
+        using var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt(DI_GameManager.FrameSettings.TutorialKey, 1);
+        PlayerPrefs.SetInt("game" + (int)Game.Imposter, 6);
+        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.Imposter;
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.Imposter), DI_Scene.Build);
+        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
+        host.LoadSceneNow(GameScenes.SceneOf(Game.Imposter));
+        var m = DI_GameManager.Instance!;
+        host.RunFor(1f);
+        AssertNothing(Allocated(host, Frames), "Imposter play");
+        Assert.Equal(0, m.ronda);
     }
 }
