@@ -248,6 +248,9 @@ Ui          arrow_up           up-arrow
 Ui          arrow_down         down-arrow
 Ui          timer              stopwatch
 Ui          ribbon             ribbon
+Ui          prohibited         prohibited
+Faces       girl               girl
+Faces       boy                boy
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.
@@ -301,9 +304,13 @@ rsvg-convert -w 256 -h 256 -f png -o "$ROOT/resources/Icons/mindsprout.png" "$TM
     echo "Apache License, Version 2.0 (full text below)."
     echo "Source: the Noto Emoji SVG drawings as shipped in the npm package $PKG."
     echo "Changes made for Mindsprout: chosen drawings were rendered to ${SIZE}x${SIZE} PNG files"
-    echo "and renamed; the artwork itself is unchanged."
+    echo "and renamed; the artwork itself is unchanged. The game icons in Games/ place some of"
+    echo "these drawings, unchanged, among shapes drawn for Mindsprout (tools/make_game_icons.sh)."
     echo
     cat /usr/share/common-licenses/Apache-2.0
 } >"$DST/LICENSE-NotoEmoji.txt"
+
+# The games' menu icons are drawn on top of the same set (they live in Games/, which the line above cleared).
+"$ROOT/tools/make_game_icons.sh" "$TMP/package"
 
 echo "$count pictures, $(du -sh "$DST" | cut -f1) in $DST"

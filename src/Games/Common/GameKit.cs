@@ -29,11 +29,50 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    /// <summary>A plain white sprite of a simple shape (for tinting), drawn once into a texture.</summary>
-    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside) =>
-        PaintedSprite(name, size, size, (u, v) => inside(u, v) ? Color.white : Clear);
+    // Pictures drawn in code, kept for the running host: a level reloads its scene for every level, and the same
+    // few textures serve each load instead of new ones piling up.
+    private static EngineHost? _drawnFor;
+    private static readonly Dictionary<string, Sprite> DrawnPictures = new();
 
-    private static readonly Color Clear = new(1, 1, 1, 0);
+    /// <summary>The picture of that name drawn once per running host (by <paramref name="draw"/> the first time) and shared after.</summary>
+    public static Sprite Drawn(string name, Func<Sprite> draw)
+    {
+        var host = EngineHost.Current;
+        if (!ReferenceEquals(host, _drawnFor))
+        {
+            DrawnPictures.Clear();
+            _drawnFor = host;
+        }
+        if (!DrawnPictures.TryGetValue(name, out var sprite)) DrawnPictures[name] = sprite = draw();
+        return sprite;
+    }
+
+    /// <summary>A world shape at a point of its parent: a box, rounded box, circle or ring in a colour, in a sorting order.</summary>
+    public static ShapeRenderer WorldShape(string name, Transform? parent, ShapeKind kind, Vector3 at, Vector2 size, Color colour,
+        int order = 0, float cornerRadius = 0.2f)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var s = go.AddComponent<ShapeRenderer>();
+        s.shape = kind;
+        s.size = size;
+        s.color = colour;
+        s.sortingOrder = order;
+        s.cornerRadius = cornerRadius;
+        return s;
+    }
+
+    /// <summary>
+    /// A plain sprite of a simple shape, drawn once into a texture: white for tinting, or in the given ink where
+    /// one sprite must show a fixed colour beside untinted pictures.
+    /// </summary>
+    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside, Color32? ink = null)
+    {
+        var c = ink ?? new Color32(255, 255, 255, 255);
+        var colour = new Color(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
+        var clear = colour.WithAlpha(0);
+        return PaintedSprite(name, size, size, (u, v) => inside(u, v) ? colour : clear);
+    }
 
     /// <summary>
     /// A sprite painted once into a texture from a colour at each point (u across, v up, both -1 to 1; an alpha of 0
@@ -61,7 +100,10 @@ public static class GameKit
     private static byte Byte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255), 0, 255);
 
     /// <summary>A white frame (border of the given fraction) for screen-edge flashes.</summary>
-    public static Sprite FrameSprite(int width, int height, int border)
+    public static Sprite FrameSprite(int width, int height, int border) =>
+        Drawn($"frame_{width}x{height}_{border}", () => DrawFrame(width, height, border));
+
+    private static Sprite DrawFrame(int width, int height, int border)
     {
         var px = new Color32[width * height];
         for (int y = 0; y < height; y++)

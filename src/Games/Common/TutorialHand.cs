@@ -23,7 +23,6 @@ public static class TutorialHand
         script.HandUpSprite = up;
         script.HandDownSprite = GameKit.Picture("Ui/hand_point") ?? up;
 
-        const float move = 0.8f, rest = 1.0f;
         var clip = new AnimationClip("TutorialHand", loop: true);
         var x = new AnimationCurve(CurveInterpolation.Smooth);
         var y = new AnimationCurve(CurveInterpolation.Smooth);
@@ -38,8 +37,8 @@ public static class TutorialHand
             s.AddKey(t + 0.3f, 0.85f);
             clip.AddEvent(t + 0.6f, nameof(TutorialHandScript.HandFingerUp));
             s.AddKey(t + 0.6f, 1);
-            x.AddKey(t + rest, from.X); y.AddKey(t + rest, from.Y);
-            t += rest + move;
+            x.AddKey(t + Rest, from.X); y.AddKey(t + Rest, from.Y);
+            t += Rest + Move;
             x.AddKey(t, to.X); y.AddKey(t, to.Y); s.AddKey(t, 1);
         }
         clip.AddCurve("", "anchoredPosition.x", x);
@@ -53,5 +52,27 @@ public static class TutorialHand
         animator.AddState("Loop", clip);
         animator.defaultState = "Loop";
         return script;
+    }
+
+    private const float Move = 0.8f, Rest = 1.0f;
+
+    /// <summary>Seconds of one stop of the hand: its rest (with the press) and its move to the next stop.</summary>
+    public const float StopSeconds = Rest + Move;
+
+    /// <summary>
+    /// Makes a picture beat in time with the hand's press at its first stop: it swells just after the press and
+    /// settles, once a loop of <paramref name="loopSeconds"/>, on unscaled time (help holds game time; the
+    /// demonstration goes on).
+    /// </summary>
+    public static void BeatWithPress(RectTransform target, float loopSeconds, float peak)
+    {
+        var anim = target.gameObject.AddComponent<Sprout.Animation>();
+        var clip = new AnimationClip("Pulse", loop: true);
+        var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.2f, 1), new Keyframe(0.4f, peak), new Keyframe(0.8f, 1), new Keyframe(loopSeconds, 1));
+        clip.AddCurve("", "localScale.x", s);
+        clip.AddCurve("", "localScale.y", s);
+        anim.AddClip(clip);
+        anim.clip = clip;
+        anim.useUnscaledTime = true;
     }
 }

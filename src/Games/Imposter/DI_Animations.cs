@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.Imposter;
@@ -20,13 +21,9 @@ public static class DI_Animations
         hide.AddCurve("", "localScale.x", h);
         hide.AddCurve("", "localScale.y", h);
         hide.AddCurve("", "alpha", 0, 1, 0.25f, 0.25f);
-        a.AddState("Idle");
-        a.AddState("Appear", appear);
-        a.AddState("Click", click);
-        a.AddState("Hide", hide);
-        a.defaultState = "Idle";
-        a.AddAnyStateTransition("Appear").When("Appear");
-        a.AddAnyStateTransition("Click").When("Click");
-        a.AddAnyStateTransition("Hide").When("Hide");
+        LevelAnimations.AddOnTrigger(a, "Appear", appear);
+        // The odd cell stays big and the others stay small once the round is answered.
+        LevelAnimations.AddOnTrigger(a, "Click", click, backToIdle: false);
+        LevelAnimations.AddOnTrigger(a, "Hide", hide, backToIdle: false);
     }
 }

@@ -87,8 +87,12 @@ public static class DI_PictureList
         var parts = spec.Split('|');
         var picture = GameKit.Picture(parts[0]);
         if (picture == null || parts.Length < 2) return picture;
-        var tex = picture.texture;
-        var px = DI_PictureVariants.Apply(parts[1], tex.GetPixels32(), tex.width, tex.height);
-        return Sprite.FromPixels(tex.width, tex.height, px, parts[0] + "|" + parts[1], picture.pixelsPerUnit);
+        // Every win reloads the scene: the changed copies are made once and kept.
+        return GameKit.Drawn("di_" + spec, () =>
+        {
+            var tex = picture.texture;
+            var px = DI_PictureVariants.Apply(parts[1], tex.GetPixels32(), tex.width, tex.height);
+            return Sprite.FromPixels(tex.width, tex.height, px, spec, picture.pixelsPerUnit);
+        });
     }
 }

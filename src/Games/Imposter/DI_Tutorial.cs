@@ -22,6 +22,7 @@ public static class DI_Tutorial
             var tile = UiBuilder.Rect(example, "Tile" + i, new Vector2(-200 + 200 * (i % 3), 200 - 200 * (i / 3)), new Vector2(180, 180));
             UiBuilder.Panel(tile, Color.white, 28).raycastTarget = false;
             UiBuilder.Picture(UiBuilder.Rect(tile, "Picture", Vector2.Zero, new Vector2(140, 140)), i == oddCell ? odd : common);
+            if (i == oddCell) TutorialHand.BeatWithPress(tile, 2 * TutorialHand.StopSeconds, 1.15f);
         }
         TutorialHand.Add<TutorialHandScript>(card, 200, new Vector2(180, -60), new Vector2(300, -420));
         return card.parent!.gameObject;

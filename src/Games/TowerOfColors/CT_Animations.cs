@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.TowerOfColors;
@@ -13,11 +14,7 @@ public static class CT_Animations
         clip.AddCurve("", "localScale.x", s);
         clip.AddCurve("", "localScale.y", s);
         clip.AddCurve("", "alpha", 0, 0.2f, 0.2f, 1f);
-        a.AddState("Idle");
-        a.AddState("Reset", clip);
-        a.defaultState = "Idle";
-        a.AddAnyStateTransition("Reset").When("reset");
-        a.AddTransition("Reset", "Idle").OnExit();
+        LevelAnimations.AddOnTrigger(a, "reset", clip);
     }
 
     /// <summary>"click": the option bounces under the finger.</summary>
@@ -27,10 +24,6 @@ public static class CT_Animations
         var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.08f, 0.9f), new Keyframe(0.22f, 1.06f), new Keyframe(0.35f, 1f));
         clip.AddCurve("", "localScale.x", s);
         clip.AddCurve("", "localScale.y", s);
-        a.AddState("Idle");
-        a.AddState("Click", clip);
-        a.defaultState = "Idle";
-        a.AddAnyStateTransition("Click").When("click");
-        a.AddTransition("Click", "Idle").OnExit();
+        LevelAnimations.AddOnTrigger(a, "click", clip);
     }
 }

@@ -20,7 +20,9 @@ public static class CT_Pictures
     };
 
     /// <summary>A cake layer seen from the side in the colour: a rounded slab with a lighter, dripping top.</summary>
-    public static Sprite Layer(int id)
+    public static Sprite Layer(int id) => GameKit.Drawn("ct_layer_" + id, () => DrawLayer(id));
+
+    private static Sprite DrawLayer(int id)
     {
         var c = Colours[id];
         var light = Color.Lerp(c, Color.white, 0.45f);

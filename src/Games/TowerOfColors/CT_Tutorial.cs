@@ -24,13 +24,14 @@ public static class CT_Tutorial
             var layer = UiBuilder.Rect(stack, "Layer" + i, new Vector2(0, -80 + 80 * i), new Vector2(280, 90));
             UiBuilder.Picture(layer, CT_Pictures.Layer(Tower[Tower.Length - 1 - i])).preserveAspect = false;
         }
-        TopView(example, "Right", new Vector2(190, 130), Tower);
+        var right = TopView(example, "Right", new Vector2(190, 130), Tower);
         TopView(example, "Wrong", new Vector2(190, -140), Wrong);
         TutorialHand.Add<TutorialHandScript>(card, 200, new Vector2(210, 0), new Vector2(330, -330));
+        TutorialHand.BeatWithPress(right, 2 * TutorialHand.StopSeconds, 1.12f);
         return card.parent!.gameObject;
     }
 
-    private static void TopView(RectTransform parent, string name, Vector2 at, int[] tower)
+    private static RectTransform TopView(RectTransform parent, string name, Vector2 at, int[] tower)
     {
         const float side = 230;
         var tile = UiBuilder.Rect(parent, name, at, new Vector2(side, side));
@@ -40,5 +41,6 @@ public static class CT_Tutorial
             float s = CT_Towers.SquareSide(side, tower.Length, e);
             UiBuilder.Panel(UiBuilder.Rect(tile, "Square" + e, Vector2.Zero, new Vector2(s, s)), CT_Pictures.Colours[tower[e]], 10).raycastTarget = false;
         }
+        return tile;
     }
 }

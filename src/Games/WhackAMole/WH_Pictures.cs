@@ -19,7 +19,7 @@ public static class WH_Pictures
     }
 
     /// <summary>A friendly brown mole with pink nose and paws, two teeth and shiny eyes.</summary>
-    public static Sprite Mole() => GameKit.PaintedSprite("mole", 256, 256, (u, v) =>
+    public static Sprite Mole() => GameKit.Drawn("wh_mole", () => GameKit.PaintedSprite("wh_mole", 256, 256, (u, v) =>
     {
         if (Ellipse(u, v, -0.42f, -0.52f, 0.17f, 0.12f) || Ellipse(u, v, 0.42f, -0.52f, 0.17f, 0.12f)) return Pink;
         if (Ellipse(u, v, -0.27f, 0.45f, 0.09f, 0.09f) || Ellipse(u, v, 0.21f, 0.45f, 0.09f, 0.09f))
@@ -32,10 +32,10 @@ public static class WH_Pictures
         if (!body) return Color.clear;
         // Darker towards the sides, so the body looks round.
         return Color.Lerp(Fur, FurDark, MathF.Abs(u) / 0.66f - 0.3f);
-    });
+    }));
 
     /// <summary>A cut tree stump: ringed light wood on top, striped bark, a little sprout.</summary>
-    public static Sprite Stump() => GameKit.PaintedSprite("stump", 256, 256, (u, v) =>
+    public static Sprite Stump() => GameKit.Drawn("wh_stump", () => GameKit.PaintedSprite("wh_stump", 256, 256, (u, v) =>
     {
         if (Ellipse(u, v, 0.44f, 0.62f, 0.16f, 0.075f) || (MathF.Abs(u - 0.33f - (v - 0.3f) * 0.35f) < 0.025f && v > 0.3f && v < 0.6f))
             return Leaf;
@@ -51,22 +51,22 @@ public static class WH_Pictures
         if (v > top || v < -1f || MathF.Abs(u) > half) return Color.clear;
         // Bark grooves run down the trunk.
         return MathF.Sin(u * 22f + v * 2f) > 0.75f ? BarkDark : Color.Lerp(Bark, BarkDark, MathF.Abs(u) / half - 0.4f);
-    });
+    }));
 
     /// <summary>The dark opening of a hole, seen from the front (twice as wide as high).</summary>
-    public static Sprite Hole() => GameKit.PaintedSprite("hole", 256, 128, (u, v) =>
+    public static Sprite Hole() => GameKit.Drawn("wh_hole", () => GameKit.PaintedSprite("wh_hole", 256, 128, (u, v) =>
     {
         if (Ellipse(u, v, 0, 0.1f, 0.82f, 0.7f)) return HoleInner;
         return Ellipse(u, v, 0, 0, 0.98f, 0.96f) ? HoleDark : Color.clear;
-    });
+    }));
 
     /// <summary>The heap of earth in front of a hole, hiding the bottom of what comes up: darker below, a few pebbles.</summary>
-    public static Sprite Mound() => GameKit.PaintedSprite("mound", 256, 128, (u, v) =>
+    public static Sprite Mound() => GameKit.Drawn("wh_mound", () => GameKit.PaintedSprite("wh_mound", 256, 128, (u, v) =>
     {
         // A wide arch of earth with the hole's lower lip cut out of its top.
         if (!Ellipse(u, v, 0, -0.6f, 1f, 1.45f) || Ellipse(u, v, 0, 0.75f, 0.84f, 0.72f)) return Color.clear;
         if (Ellipse(u, v, -0.55f, -0.35f, 0.07f, 0.09f) || Ellipse(u, v, 0.3f, -0.55f, 0.06f, 0.08f) || Ellipse(u, v, 0.68f, -0.2f, 0.05f, 0.07f))
             return EarthLight;
         return Color.Lerp(EarthLight, Earth, 0.55f + 0.45f * (0.2f - v));
-    });
+    }));
 }

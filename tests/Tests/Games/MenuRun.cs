@@ -8,16 +8,7 @@ namespace Mindsprout.Tests.Games;
 internal static class MenuRun
 {
     /// <summary>Boots the app (onboarding seen) and waits on the menu.</summary>
-    public static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
+    public static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
 
     /// <summary>A finger down and up on the centre of the object at the path.</summary>
     public static void Tap(EngineHost host, string path)

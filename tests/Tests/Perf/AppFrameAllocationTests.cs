@@ -1,8 +1,11 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
+using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Tests.Games;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -99,17 +102,38 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void IzdaDchaAllocatesNothingPerFrameWhileAHeadWaitsOnItsTime()
+    {
+        var (host, m) = IzdaDchaTests.Open(0);
+        using (host)
+        {
+            IzdaDchaTests.Answer(host, m, right: true);
+            host.RunFrames(70); // the queue slides, the gift flies to its child and goes
+            Assert.True(m.nextTurnoT > m.tiempoPartida + 1.8f, "the head's time is running and has far to go");
+            long bytes = Allocated(host, 100);
+            Assert.True(bytes == 0, $"IzdaDcha play: {bytes} bytes over 100 frames");
+            Assert.Equal(1, m.aciertos + m.fallos);
+        }
+    }
+
+    [Fact]
+    public void WordsAndColorsAllocatesNothingPerFrameWhileAWordWaits()
+    {
+        var (host, m) = WordsAndColorsTests.Open(0);
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.True(m.TakesPresses);
+            AssertNothing(Allocated(host, Frames), "WordsAndColors play");
+        }
+    }
+
+    [Fact]
     public void WhackAMoleAllocatesOnlyItsLogLinesWhileItemsComeAndGo()
     {
-        using var host = EngineHost.CreateHeadless();
         Debug.ConsoleEnabled = false;
         Rand.InitState(3);
-        PlayerPrefs.SetInt(WH_GameManager.FrameSettings.TutorialKey, 1);
-        PlayerPrefs.SetInt("game" + (int)Game.WhackAMole, 6);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.WhackAMole;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.WhackAMole), WH_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.WhackAMole));
+        using var host = GameSceneHost.Open(Game.WhackAMole, WH_Scene.Build, 6, WH_GameManager.FrameSettings.TutorialKey);
         var m = WH_GameManager.Instance!;
         // JIT, layout, and each hole's first mole and first stump up and down.
         var moles = new HashSet<WH_HoleController>();
@@ -147,13 +171,7 @@ public class AppFrameAllocationTests
     [Fact]
     public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
     {
-        using var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt(CT_GameManager.FrameSettings.TutorialKey, 1);
-        PlayerPrefs.SetInt("game" + (int)Game.TowerOfColors, 13);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.TowerOfColors;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.TowerOfColors), CT_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.TowerOfColors));
+        using var host = GameSceneHost.Open(Game.TowerOfColors, CT_Scene.Build, 13, CT_GameManager.FrameSettings.TutorialKey);
         var m = CT_GameManager.Instance!;
         // One answer and its next sequence warm the reset animation and the option's press up.
         host.RunFor(0.5f);
@@ -166,13 +184,7 @@ public class AppFrameAllocationTests
     [Fact]
     public void ImposterAllocatesNothingPerFrameWhileARoundIsUp()
     {
-        using var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt(DI_GameManager.FrameSettings.TutorialKey, 1);
-        PlayerPrefs.SetInt("game" + (int)Game.Imposter, 6);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.Imposter;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.Imposter), DI_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.Imposter));
+        using var host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, 6, DI_GameManager.FrameSettings.TutorialKey);
         var m = DI_GameManager.Instance!;
         host.RunFor(1f);
         AssertNothing(Allocated(host, Frames), "Imposter play");

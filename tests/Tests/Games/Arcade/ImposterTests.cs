@@ -16,15 +16,9 @@ public class ImposterTests
         public Grid(int level = 0, int seed = 3)
         {
             Debug.ConsoleEnabled = false;
-            Host = EngineHost.CreateHeadless();
             Log = Debug.Capture();
+            Host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, level, DI_GameManager.FrameSettings.TutorialKey);
             Rand.InitState(seed);
-            PlayerPrefs.SetInt(DI_GameManager.FrameSettings.TutorialKey, 1);
-            PlayerPrefs.SetInt("game" + (int)Game.Imposter, level);
-            new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.Imposter;
-            SceneManager.AddToBuild(GameScenes.SceneOf(Game.Imposter), DI_Scene.Build);
-            SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-            Host.LoadSceneNow(GameScenes.SceneOf(Game.Imposter));
             Host.Step();
             M = DI_GameManager.Instance!;
         }

@@ -22,19 +22,13 @@ public class TowerOfColorsTests
         public Table(int level = 0, int seed = 5, Action<CT_GameManager>? change = null)
         {
             Debug.ConsoleEnabled = false;
-            Host = EngineHost.CreateHeadless();
             Log = Debug.Capture();
-            Rand.InitState(seed);
-            PlayerPrefs.SetInt(CT_GameManager.FrameSettings.TutorialKey, 1);
-            PlayerPrefs.SetInt("game" + (int)Game.TowerOfColors, level);
-            new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.TowerOfColors;
-            SceneManager.AddToBuild(GameScenes.SceneOf(Game.TowerOfColors), () =>
+            Host = GameSceneHost.Open(Game.TowerOfColors, () =>
             {
                 CT_Scene.Build();
                 change?.Invoke(EngineObject.FindObjectOfType<CT_GameManager>()!);
-            });
-            SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-            Host.LoadSceneNow(GameScenes.SceneOf(Game.TowerOfColors));
+            }, level, CT_GameManager.FrameSettings.TutorialKey);
+            Rand.InitState(seed);
             Host.Step();
             M = CT_GameManager.Instance!;
         }

@@ -16,15 +16,9 @@ public class WhackAMoleTests
         public Field(int level = 0, int seed = 7)
         {
             Debug.ConsoleEnabled = false;
-            Host = EngineHost.CreateHeadless();
             Log = Debug.Capture();
+            Host = GameSceneHost.Open(Game.WhackAMole, WH_Scene.Build, level, WH_GameManager.FrameSettings.TutorialKey);
             Rand.InitState(seed);
-            PlayerPrefs.SetInt(WH_GameManager.FrameSettings.TutorialKey, 1);
-            PlayerPrefs.SetInt("game" + (int)Game.WhackAMole, level);
-            new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.WhackAMole;
-            SceneManager.AddToBuild(GameScenes.SceneOf(Game.WhackAMole), WH_Scene.Build);
-            SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-            Host.LoadSceneNow(GameScenes.SceneOf(Game.WhackAMole));
             Host.Step();
             M = WH_GameManager.Instance!;
         }
