@@ -6,6 +6,8 @@ using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -189,5 +191,23 @@ public class AppFrameAllocationTests
         host.RunFor(1f);
         AssertNothing(Allocated(host, Frames), "Imposter play");
         Assert.Equal(0, m.ronda);
+    }
+
+    [Fact]
+    public void WordSearchAllocatesNothingPerFrameWhilePlayingOrHoldingALine()
+    {
+        var (host, m) = WS_Play.Open();
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+            AssertNothing(Allocated(host, Frames), "WordSearch play");
+            // A finger resting on a line being drawn.
+            var cells = WS_Play.CellsOf(m.WSG!.wordList_[0]);
+            WS_Play.Drag(host, m, cells.Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            Assert.True(m.dragging);
+            AssertNothing(Allocated(host, Frames), "WordSearch line held");
+        }
     }
 }
