@@ -129,10 +129,9 @@ public sealed class Image : Graphic, ILayoutElement
             g.DrawTexture(TextureFor(_sprite.texture), src, pos, size, Vector2.Zero, angle, c);
             return;
         }
-        if (_cornerRadius > 0 && angle == 0 && size.X > 0 && size.Y > 0)
+        if (_cornerRadius > 0 && size.X != 0 && size.Y != 0)
         {
-            var sr = new Rect(MathF.Min(pos.X, pos.X + size.X), MathF.Min(pos.Y, pos.Y + size.Y), MathF.Abs(size.X), MathF.Abs(size.Y));
-            g.DrawRoundedRect(sr, _cornerRadius * MathF.Abs(scale.Y), c);
+            RoundedShape.Draw(g, pos, size, angle, _cornerRadius * MathF.Abs(scale.Y), c);
             return;
         }
         g.DrawRect(pos, size, Vector2.Zero, angle, c);

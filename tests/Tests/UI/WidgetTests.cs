@@ -81,6 +81,54 @@ public class WidgetTests
     }
 
     [Theory]
+    // a 100 x 200 rounded image at the canvas centre (540, 960), turned: one rounded box, or a fan of triangles
+    [InlineData(0f, 100f, 200f, 0)]
+    [InlineData(90f, 200f, 100f, 0)]
+    [InlineData(-180f, 100f, 200f, 0)]
+    [InlineData(30f, 0f, 0f, 28)]
+    public void RoundedImagesKeepTheirCornersAtEveryAngle(float angle, float boxW, float boxH, int triangles)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Tile", canvas.transform, Vector2.Zero, new Vector2(100, 200));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 20;
+        rt.localAngle = angle;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        Assert.Equal(triangles, dev.Triangles.Count);
+        if (triangles == 0)
+        {
+            var (pos, size, _) = Assert.Single(dev.Rects);
+            Assert.Equal(new Vector2(boxW, boxH), size);
+            Assert.Equal(new Vector2(540 - boxW / 2, 960 - boxH / 2), pos);
+            return;
+        }
+        Assert.Empty(dev.Rects);
+        // The fan covers the rounded tile: its area less what the four corners cut off.
+        float area = dev.Triangles.Sum(t => MathF.Abs((t.b.X - t.a.X) * (t.c.Y - t.a.Y) - (t.c.X - t.a.X) * (t.b.Y - t.a.Y)) / 2);
+        Assert.Equal(100 * 200 - (4 - MathF.PI) * 20 * 20, area, 20f); // arcs of six chords lose a little
+        Assert.All(dev.Triangles, t => Assert.Equal(new Vector2(540, 960), t.a));
+    }
+
+    [Fact]
+    public void ARoundDotTurnedByAnyAngleIsACircle()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Dot", canvas.transform, new Vector2(30, 0), new Vector2(24, 24));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 12;
+        rt.localAngle = 45;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        var (centre, radius) = Assert.Single(dev.Circles);
+        Assert.Equal(570, centre.X, 3);
+        Assert.Equal(960, centre.Y, 3);
+        Assert.Equal(12, radius, 3);
+    }
+
+    [Theory]
     [InlineData(0.25f, 2, 1)]   // a quarter from the bottom, clockwise: centre, bottom middle, bottom-left corner, left middle
     [InlineData(0.5f, 3, 2)]
     [InlineData(0.6f, 3, 2)]
