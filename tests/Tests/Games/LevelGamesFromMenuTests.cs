@@ -8,32 +8,14 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
+    private static EngineHost Boot() => FromMenu.Boot();
 
-    private static void Tap(EngineHost host, string path)
-    {
-        var go = GameObject.Find(path);
-        Assert.True(go != null, path);
-        var p = ((RectTransform)go!.transform).ScreenCenter;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
-    }
+    private static void Tap(EngineHost host, string path) => FromMenu.Tap(host, path);
 
     private static void OpenFromMenu(EngineHost host, Game game, string scene)
     {
-        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == scene, 5f));
+        FromMenu.Open(host, game);
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
         host.RunFor(0.5f);
         // First run: the tutorial shows; its play button opens the level.
         Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");

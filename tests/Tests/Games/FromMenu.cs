@@ -1,0 +1,38 @@
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+/// <summary>The app started as it starts for a child, up to the menu, and a finger on its buttons.</summary>
+internal static class FromMenu
+{
+    public static EngineHost Boot()
+    {
+        var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt("OnboardingSeen", 1);
+        Desktop.AppScenes.Register();
+        host.LoadSceneNow(0);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
+        host.RunFor(0.5f);
+        return host;
+    }
+
+    /// <summary>Taps the centre of an object found by its path.</summary>
+    public static void Tap(EngineHost host, string path)
+    {
+        var go = GameObject.Find(path);
+        Assert.True(go != null, path);
+        var p = ((RectTransform)go!.transform).ScreenCenter;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+        host.Step(1 / 60f);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+        host.Step(1 / 60f);
+    }
+
+    /// <summary>Taps a game's card and waits for its scene.</summary>
+    public static void Open(EngineHost host, Game game)
+    {
+        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.SceneOf(game), 5f));
+    }
+}
