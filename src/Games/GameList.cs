@@ -1,4 +1,5 @@
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Shell;
 
@@ -38,7 +39,7 @@ public static class GameList
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Objects/paint", CountsToTotal: false),
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Objects/ball"),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Objects/kite"),
-        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Animals/ladybug"),
+        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Drawn/domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Food/cake", Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Animals/butterfly"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Objects/puzzle"),
