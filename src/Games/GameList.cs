@@ -1,6 +1,8 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -15,35 +17,35 @@ public static class GameList
     /// <summary>The app's rows, installed into the shell when the app starts.</summary>
     public static readonly IReadOnlyList<GameRow> Rows = new GameRow[]
     {
-        new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Objects/balloon"),
-        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Animals/frog"),
-        new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Fruits/cherries"),
-        new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Objects/gift"),
-        new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Objects/rainbow"),
-        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Vehicles/taxi"),
-        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Fruits/apple"),
-        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Food/donut"),
-        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Ui/arrow_left"),
-        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Objects/crayon"),
-        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Faces/think", Procedural: true),
-        new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Animals/owl", FI_Scene.Build, "FI_Levels"),
-        new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Ui/hand_point_right", CS_Scene.Build, "CS_Levels"),
-        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Objects/book"),
-        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Objects/hammer", Procedural: true),
-        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Vehicles/race_car"),
-        new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Nature/fire"),
-        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Food/candy"),
-        new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Objects/star"),
-        new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Objects/piano", CountsToTotal: false),
-        new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Objects/pencil"),
-        new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Objects/paint", CountsToTotal: false),
-        new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Objects/ball"),
-        new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Objects/kite"),
-        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Drawn/domino", DM_Scene.Build),
-        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Food/cake", Procedural: true),
-        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Animals/butterfly"),
-        new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Objects/puzzle"),
-        new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Objects/brush"),
-        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Animals/mouse", Procedural: true),
+        new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors"),
+        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad"),
+        new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards"),
+        new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew"),
+        new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
+        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
+        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
+        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
+        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
+        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
+        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", Procedural: true),
+        new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Games/FindIntruder", FI_Scene.Build, "FI_Levels"),
+        new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Games/CorrectSide", CS_Scene.Build, "CS_Levels"),
+        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch"),
+        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", Procedural: true),
+        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr"),
+        new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr"),
+        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
+        new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine"),
+        new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
+        new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame"),
+        new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
+        new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Games/Conecta4"),
+        new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
+        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
+        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", Procedural: true),
+        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
+        new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),
+        new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint"),
+        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", Procedural: true),
     };
 }

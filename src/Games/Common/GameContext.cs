@@ -69,6 +69,13 @@ public sealed class GameContext
         if (app != null) PlaySound(app.buttonClip);
     }
 
+    /// <summary>
+    /// The translated text of a code in the child's language, for a text a game builds itself (a colour's name on a
+    /// word); the code and " Key Not Found" while the text service is down or has no such code.
+    /// </summary>
+    public string GetText(string textCode) =>
+        Localization.Instance is Localization loc ? loc.GetText(textCode) : textCode + " Key Not Found";
+
     /// <summary>A spoken cheer.</summary>
     public void SpeakPositive() => FeedbackAudios.Instance?.PlayPositiveFeedback();
 

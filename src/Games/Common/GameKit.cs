@@ -29,9 +29,46 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    /// <summary>A plain white sprite of a simple shape (for tinting), drawn once into a texture.</summary>
-    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside)
+    // Pictures drawn in code, kept for the running host: a level reloads its scene for every level, and the same
+    // few textures serve each load instead of new ones piling up.
+    private static EngineHost? _drawnFor;
+    private static readonly Dictionary<string, Sprite> DrawnPictures = new();
+
+    /// <summary>The picture of that name drawn once per running host (by <paramref name="draw"/> the first time) and shared after.</summary>
+    public static Sprite Drawn(string name, Func<Sprite> draw)
     {
+        var host = EngineHost.Current;
+        if (!ReferenceEquals(host, _drawnFor))
+        {
+            DrawnPictures.Clear();
+            _drawnFor = host;
+        }
+        if (!DrawnPictures.TryGetValue(name, out var sprite)) DrawnPictures[name] = sprite = draw();
+        return sprite;
+    }
+
+    /// <summary>A world shape at a point of its parent: a box, rounded box, circle or ring in a colour, in a sorting order.</summary>
+    public static ShapeRenderer WorldShape(string name, Transform? parent, ShapeKind kind, Vector3 at, Vector2 size, Color colour,
+        int order = 0, float cornerRadius = 0.2f)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var s = go.AddComponent<ShapeRenderer>();
+        s.shape = kind;
+        s.size = size;
+        s.color = colour;
+        s.sortingOrder = order;
+        s.cornerRadius = cornerRadius;
+        return s;
+    }
+
+    /// <summary>
+    /// A plain sprite of a simple shape, drawn once into a texture: white for tinting, or in the given ink where
+    /// one sprite must show a fixed colour beside untinted pictures.
+    /// </summary>
+    public static Sprite ShapeSprite(string name, int size, Func<float, float, bool> inside, Color32? ink = null)
+    {
+        var c = ink ?? new Color32(255, 255, 255, 255);
         var px = new Color32[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -43,13 +80,16 @@ public static class GameKit
                     float u = (x + 0.25f + 0.5f * (s & 1)) / size * 2 - 1, v = (y + 0.25f + 0.5f * (s >> 1)) / size * 2 - 1;
                     if (inside(u, v)) hits++;
                 }
-                px[y * size + x] = new Color32(255, 255, 255, (byte)(hits * 255 / 4));
+                px[y * size + x] = new Color32(c.r, c.g, c.b, (byte)(hits * c.a / 4));
             }
         return Sprite.FromPixels(size, size, px, name, size);
     }
 
     /// <summary>A white frame (border of the given fraction) for screen-edge flashes.</summary>
-    public static Sprite FrameSprite(int width, int height, int border)
+    public static Sprite FrameSprite(int width, int height, int border) =>
+        Drawn($"frame_{width}x{height}_{border}", () => DrawFrame(width, height, border));
+
+    private static Sprite DrawFrame(int width, int height, int border)
     {
         var px = new Color32[width * height];
         for (int y = 0; y < height; y++)

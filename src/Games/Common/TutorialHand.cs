@@ -24,7 +24,6 @@ public static class TutorialHand
     public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
     {
         var (rt, script) = MakeHand<T>(panel, size, stops[0]);
-        const float move = 0.8f, rest = 1.0f;
         var clip = new AnimationClip("TutorialHand", loop: true);
         var x = new AnimationCurve(CurveInterpolation.Smooth);
         var y = new AnimationCurve(CurveInterpolation.Smooth);
@@ -39,8 +38,8 @@ public static class TutorialHand
             s.AddKey(t + 0.3f, 0.85f);
             clip.AddEvent(t + 0.6f, nameof(TutorialHandScript.HandFingerUp));
             s.AddKey(t + 0.6f, 1);
-            x.AddKey(t + rest, from.X); y.AddKey(t + rest, from.Y);
-            t += rest + move;
+            x.AddKey(t + Rest, from.X); y.AddKey(t + Rest, from.Y);
+            t += Rest + Move;
             x.AddKey(t, to.X); y.AddKey(t, to.Y); s.AddKey(t, 1);
         }
         Play(rt, clip, x, y, s, t);
@@ -107,5 +106,27 @@ public static class TutorialHand
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.AddState("Loop", clip);
         animator.defaultState = "Loop";
+    }
+
+    private const float Move = 0.8f, Rest = 1.0f;
+
+    /// <summary>Seconds of one stop of the hand: its rest (with the press) and its move to the next stop.</summary>
+    public const float StopSeconds = Rest + Move;
+
+    /// <summary>
+    /// Makes a picture beat in time with the hand's press at its first stop: it swells just after the press and
+    /// settles, once a loop of <paramref name="loopSeconds"/>, on unscaled time (help holds game time; the
+    /// demonstration goes on).
+    /// </summary>
+    public static void BeatWithPress(RectTransform target, float loopSeconds, float peak)
+    {
+        var anim = target.gameObject.AddComponent<Sprout.Animation>();
+        var clip = new AnimationClip("Pulse", loop: true);
+        var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.2f, 1), new Keyframe(0.4f, peak), new Keyframe(0.8f, 1), new Keyframe(loopSeconds, 1));
+        clip.AddCurve("", "localScale.x", s);
+        clip.AddCurve("", "localScale.y", s);
+        anim.AddClip(clip);
+        anim.clip = clip;
+        anim.useUnscaledTime = true;
     }
 }

@@ -1,3 +1,4 @@
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 
 namespace Mindsprout.Games.Domino;
@@ -15,15 +16,10 @@ public static class DM_Animations
     public static void AddBanner(Animator a)
     {
         a.AddState("Idle", Hidden());
-        a.AddState("You", Pop(YourTurn, stays: false));
-        a.AddState("Their", Pop(TheirTurn, stays: false));
-        a.AddState("Win", Pop(RoundOver, stays: true));
         a.defaultState = "Idle";
-        foreach (var (trigger, state) in new[] { ("you", "You"), ("their", "Their"), ("win", "Win") })
-        {
-            a.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
-            a.AddAnyStateTransition(state).When(trigger);
-        }
+        LevelAnimations.AddOnTrigger(a, "you", Pop(YourTurn, stays: false));
+        LevelAnimations.AddOnTrigger(a, "their", Pop(TheirTurn, stays: false));
+        LevelAnimations.AddOnTrigger(a, "win", Pop(RoundOver, stays: true), backToIdle: false);
     }
 
     private static AnimationClip Hidden()
@@ -53,19 +49,13 @@ public static class DM_Animations
     /// <summary>The turn marks: "you" makes the child's mark bounce, "him" the computer's.</summary>
     public static void AddTurnMarks(Animator a, string myMarkPath, string opponentMarkPath)
     {
-        a.AddState("Idle");
-        a.AddState("Mine", Pulse(myMarkPath));
-        a.AddState("His", Pulse(opponentMarkPath));
-        a.defaultState = "Idle";
-        a.AddParameter("you", AnimatorControllerParameterType.Trigger);
-        a.AddParameter("him", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Mine").When("you");
-        a.AddAnyStateTransition("His").When("him");
+        LevelAnimations.AddOnTrigger(a, "you", Pulse("PulseMine", myMarkPath));
+        LevelAnimations.AddOnTrigger(a, "him", Pulse("PulseHis", opponentMarkPath));
     }
 
-    private static AnimationClip Pulse(string path)
+    private static AnimationClip Pulse(string name, string path)
     {
-        var clip = new AnimationClip("Pulse");
+        var clip = new AnimationClip(name);
         var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.15f, 1.4f), new Keyframe(0.35f, 0.95f), new Keyframe(0.5f, 1.2f),
             new Keyframe(0.7f, 1));
         clip.AddCurve(path, "localScale.x", s);

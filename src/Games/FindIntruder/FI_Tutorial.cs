@@ -29,16 +29,8 @@ public static class FI_Tutorial
             var fig = UiBuilder.Rect(tile, "Figure", Vector2.Zero, new Vector2(150, 150));
             UiBuilder.Picture(fig, GameShapes.White(figures[i].shape), FI_Scene.Palette[figures[i].colour]);
             if (figures[i].shape != 4) continue;
-            // The odd one out pulses in time with the hand's press.
-            var anim = tile.gameObject.AddComponent<Sprout.Animation>();
-            var clip = new AnimationClip("Pulse", loop: true);
-            var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.2f, 1), new Keyframe(0.4f, 1.2f), new Keyframe(0.8f, 1), new Keyframe(3.6f, 1));
-            clip.AddCurve("", "localScale.x", s);
-            clip.AddCurve("", "localScale.y", s);
-            anim.AddClip(clip);
-            anim.clip = clip;
-            // Help holds game time; its demonstration goes on.
-            anim.useUnscaledTime = true;
+            // The odd one out pulses in time with the hand's press (the hand has two stops).
+            TutorialHand.BeatWithPress(tile, 2 * TutorialHand.StopSeconds, 1.2f);
         }
         TutorialHand.Add<FI_TutorialScript>(card, 200, new Vector2(10, -100), new Vector2(280, -380));
         return card.parent!.gameObject;

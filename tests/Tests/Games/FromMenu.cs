@@ -22,7 +22,12 @@ internal static class FromMenu
     {
         var go = GameObject.Find(path);
         Assert.True(go != null, path);
-        var p = ((RectTransform)go!.transform).ScreenCenter;
+        TapAt(host, ((RectTransform)go!.transform).ScreenCenter);
+    }
+
+    /// <summary>A quick tap on a screen point: down one frame, up the next.</summary>
+    public static void TapAt(EngineHost host, System.Numerics.Vector2 p)
+    {
         host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
         host.Step(1 / 60f);
         host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));

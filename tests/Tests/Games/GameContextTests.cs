@@ -43,4 +43,15 @@ public class GameContextTests
         context.Random = seeded;
         Assert.Same(seeded, context.Random);
     }
+
+    [Theory]
+    [InlineData(true, "red", "Red")]
+    [InlineData(true, "no_such_code", "no_such_code Key Not Found")]
+    [InlineData(false, "red", "red Key Not Found")]
+    public void ATextIsTranslatedThroughTheContext(bool service, string code, string expected)
+    {
+        using var host = EngineHost.CreateHeadless();
+        if (service) Nimbari.Localization.Create().SetLanguage(SystemLanguage.English);
+        Assert.Equal(expected, new GameContext().GetText(code));
+    }
 }

@@ -1,11 +1,14 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Platform.Ads;
 using Mindsprout.Shell;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
     private static EngineHost Boot() => FromMenu.Boot();
@@ -20,6 +23,20 @@ public class LevelGamesFromMenuTests
         // First run: the tutorial shows; its play button opens the level.
         Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
         host.RunFor(1f);
+    }
+
+    private static void PlayCorrectSide(EngineHost host, CS_GameManager m, bool win)
+    {
+        while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == CS_InGameStatus.Playing, 3f));
+            var side = m.itemList_[0].side_;
+            if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
+            // The red frame of a wrong answer keeps taps off for a moment.
+            host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
+            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
+        }
+        host.RunFor(1.2f);
     }
 
     private static void WaitForHandOffAndReload(EngineHost host, string scene, Func<bool> reloaded)
@@ -51,16 +68,7 @@ public class LevelGamesFromMenuTests
         OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
-        while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
-        {
-            Assert.True(host.RunUntil(() => m.inGameStatus_ == CS_InGameStatus.Playing, 3f));
-            var side = m.itemList_[0].side_;
-            if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
-            // The red frame of a wrong answer keeps taps off for a moment.
-            host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
-            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
-        }
-        host.RunFor(1.2f);
+        PlayCorrectSide(host, m, win);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
@@ -94,5 +102,97 @@ public class LevelGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextLevelWaitsUnderTheInterstitialAndTakesNoInputUntilItCloses(bool win)
+    {
+        using var host = Boot();
+        var sim = AdsSimulator.Current;
+        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        var played = CS_GameManager.Instance!;
+        PlayCorrectSide(host, played, win);
+        Assert.True(host.RunUntil(() => CS_GameManager.Instance != null && CS_GameManager.Instance != played, 20f));
+        Assert.True(host.RunUntil(() => sim.ShowingFullScreenAd != null, 2f), "the hand-off shows an interstitial");
+        var next = CS_GameManager.Instance!;
+
+        // Whatever the level had done before the card came up, it does no more under the card.
+        var state = next.inGameStatus_;
+        float used = next.clock_.Elapsed;
+        double gameTime = Time.timeAsDouble;
+        Assert.True(GamePause.IsHeldBy(AdsSimulator.FullScreenAdPause));
+        TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
+        PressKey(host, KeyCode.Escape); // before the close button shows, the back key does nothing at all
+        host.RunFor(2.5f);
+        Assert.Equal(state, next.inGameStatus_);
+        Assert.Equal(used, next.clock_.Elapsed);
+        Assert.Equal(gameTime, Time.timeAsDouble);
+        Assert.Equal(GameScenes.SceneOf(Game.CorrectSide), SceneManager.GetActiveScene().name);
+        Assert.Same(next, CS_GameManager.Instance);
+
+        // Closed at the earliest moment, the level starts from its beginning: the full time is still there.
+        Assert.True(host.RunUntil(() => sim.View.CloseAvailable, 10f));
+        TapAt(host, AdPlaceholderView.CloseButtonRect.center);
+        Assert.Null(sim.ShowingFullScreenAd);
+        Assert.False(GamePause.IsHeld);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(host.RunUntil(() => next.inGameStatus_ == CS_InGameStatus.Playing, 5f));
+        Assert.True(next.clock_.Remaining > next.levelTime_ - 0.5f, $"{next.clock_.Remaining} of {next.levelTime_} s left");
+    }
+
+    private static void TapAt(EngineHost host, System.Numerics.Vector2 p) => FromMenu.TapAt(host, p);
+
+    private static void PressKey(EngineHost host, KeyCode key)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
+        host.Step(1 / 60f);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
+        host.Step(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IzdaDchaIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.IzdaDcha, GameScenes.SceneOf(Game.IzdaDcha));
+        var m = LR_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        var cam = Camera.main!;
+        System.Numerics.Vector2 Screen(System.Numerics.Vector3 world) { var s = cam.WorldToScreenPoint(world); return new(s.X, s.Y); }
+        var left = Screen(GameObject.Find("LeftSide")!.transform.position);
+        var right = Screen(GameObject.Find("RightSide")!.transform.position);
+        // Taps where a child taps: on a side, or on the gift at the head.
+        void Tap(int action) => TapAt(host,
+            action == LR_Rules.ActionLeft ? left : action == LR_Rules.ActionRight ? right : Screen(m.lOrdenes[0].transform.position));
+        while (m.playing) IzdaDchaTests.Answer(host, m, win, Tap);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.IzdaDcha), () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.IzdaDcha));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordsAndColorsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.WordsAndColors, GameScenes.SceneOf(Game.WordsAndColors));
+        var m = WC_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        int words = m.currentLevel_.colorAmount_;
+        for (int i = 0; i < words; i++)
+        {
+            Assert.True(host.RunUntil(() => m.TakesPresses, 3f));
+            var button = WordsAndColorsTests.Buttons(m).First(b => b.correctAnswer_ == win);
+            TapAt(host, ((RectTransform)button.transform).ScreenCenter);
+        }
+        host.RunFor(1.2f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordsAndColors), () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
     }
 }

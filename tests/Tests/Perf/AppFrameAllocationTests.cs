@@ -1,6 +1,9 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Tests.Games;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -94,6 +97,33 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void IzdaDchaAllocatesNothingPerFrameWhileAHeadWaitsOnItsTime()
+    {
+        var (host, m) = IzdaDchaTests.Open(0);
+        using (host)
+        {
+            IzdaDchaTests.Answer(host, m, right: true);
+            host.RunFrames(70); // the queue slides, the gift flies to its child and goes
+            Assert.True(m.nextTurnoT > m.tiempoPartida + 1.8f, "the head's time is running and has far to go");
+            long bytes = Allocated(host, 100);
+            Assert.True(bytes == 0, $"IzdaDcha play: {bytes} bytes over 100 frames");
+            Assert.Equal(1, m.aciertos + m.fallos);
+        }
+    }
+
+    [Fact]
+    public void WordsAndColorsAllocatesNothingPerFrameWhileAWordWaits()
+    {
+        var (host, m) = WordsAndColorsTests.Open(0);
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.True(m.TakesPresses);
+            AssertNothing(Allocated(host, Frames), "WordsAndColors play");
+        }
     }
 
     [Fact]

@@ -165,12 +165,7 @@ public class DominoFlowTests
         using var t = DominoTable.Open(NoSix, SixSix, tutorialSeen: way != "key during the tutorial");
         t.Host.RunFor(0.3f);
         if (way == "home") t.Tap(GameObject.Find("GameCanvas/Game/Header/Bar/HomeButton")!.GetComponent<Button>()!);
-        else
-        {
-            t.Host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-            t.Host.Step(1 / 60f);
-        }
-        t.Host.Step(1 / 60f);
+        else GameSceneHost.Back(t.Host);
         Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
         Assert.True(BRV_GameManager.Instance!.m_showInterstitial);
     }

@@ -22,7 +22,7 @@ public class DominoFromMenuTests
             if (window.gameObject.activeSelf && window.CG!.alpha >= 1 && window.CG.interactable)
             {
                 var next = m.remainingPieces_.First(p => !p.alreadyUsed);
-                Tap(host, ((RectTransform)next.transform).ScreenCenter);
+                FromMenu.TapAt(host, ((RectTransform)next.transform).ScreenCenter);
                 continue;
             }
             if (!m.interactable_)
@@ -49,18 +49,10 @@ public class DominoFromMenuTests
                 host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, over));
                 host.Step(1 / 60f);
             }
-            else Tap(host, at);
+            else FromMenu.TapAt(host, at);
             laid++;
         }
         return laid;
-    }
-
-    private static void Tap(EngineHost host, System.Numerics.Vector2 p)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
     }
 
     [Theory]

@@ -28,13 +28,7 @@ internal sealed class DominoTable : IDisposable
     /// </summary>
     public static DominoTable Open(string mine, string theirs, string boneyard = "", bool tutorialSeen = true, int seed = 7)
     {
-        var host = EngineHost.CreateHeadless();
-        if (tutorialSeen) PlayerPrefs.SetInt("PP_TUTDOMI", 1);
-        var app = new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>();
-        app.currentGame = Game.Domino;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.Domino), DM_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.Domino));
+        var host = GameSceneHost.Open(Game.Domino, DM_Scene.Build, 0, tutorialSeen ? "PP_TUTDOMI" : null);
         var m = DM_Manager.game_!;
         var deal = Tiles(mine).Concat(Tiles(theirs)).Concat(Tiles(boneyard)).ToArray();
         bool dealt = false;
@@ -65,13 +59,7 @@ internal sealed class DominoTable : IDisposable
     public static Vector2 Centre(Component c) => ((RectTransform)c.transform).ScreenCenter;
 
     /// <summary>A quick tap (shorter than the press time) on a point.</summary>
-    public void Tap(Vector2 p)
-    {
-        Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        Host.Step(1 / 60f);
-        Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        Host.Step(1 / 60f);
-    }
+    public void Tap(Vector2 p) => FromMenu.TapAt(Host, p);
 
     public void Tap(Component c) => Tap(Centre(c));
 
