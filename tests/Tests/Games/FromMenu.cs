@@ -3,20 +3,9 @@ using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>The app started as it starts for a child, up to the menu, and a finger on its buttons.</summary>
+/// <summary>A finger on the app's buttons and the menu's game cards.</summary>
 internal static class FromMenu
 {
-    public static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
-
     /// <summary>Taps the centre of an object found by its path.</summary>
     public static void Tap(EngineHost host, string path)
     {

@@ -11,7 +11,7 @@ namespace Mindsprout.Tests.Games;
 /// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot() => FromMenu.Boot();
+    private static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
 
     private static void Tap(EngineHost host, string path) => FromMenu.Tap(host, path);
 
@@ -100,6 +100,8 @@ public class LevelGamesFromMenuTests
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
+        // The score in the bar is the one the victory card's stars follow.
+        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }

@@ -1,5 +1,6 @@
 using Mindsprout.Shell;
 using Mindsprout.Shell.Balloons;
+using Mindsprout.Shell.EndScreens;
 using Nimbari;
 using Sprout;
 using Sprout.UI;
@@ -53,6 +54,28 @@ public class EndScreenTests
         Assert.Equal("Level 5", LevelText(v.VictoryScreen));
         host.RunFor(1f, 0.05f);
         Assert.True(v.zonaGlobos!.GetComponent<BallonSpawner>()!.Spawned >= 2);
+    }
+
+    [Theory]
+    [InlineData(-1, 3)] // a game that shows no score
+    [InlineData(0, 1)]
+    [InlineData(33, 1)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(79, 2)]
+    [InlineData(80, 3)]
+    [InlineData(100, 3)]
+    public void TheVictoryCardsStarsFollowTheScore(int score, int gold)
+    {
+        Assert.Equal(gold, EndStars.For(score));
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.TapColors, 1);
+        v.LoadVictoryInSeconds(0.5f, score);
+        host.RunFor(2.6f, 0.05f);
+        var stars = v.VictoryScreen!.GetComponentInChildren<VictoryStars>()!;
+        Assert.Equal(gold, stars.Earned);
+        Assert.Equal(gold, stars.stars.Count(s => !s.grayscale));
+        Assert.All(stars.stars.Take(gold), s => Assert.False(s.grayscale));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class DominoFromMenuTests
     [InlineData(1, false, false)]
     public void ARoundIsPlayedFromTheMenuToTheHandOff(int seed, bool greedy, bool win)
     {
-        using var host = FromMenu.Boot();
+        using var host = Tests.Shell.AppBoot.ToMenu();
         var app = BRV_GameManager.Instance!;
         FromMenu.Open(host, Game.Domino);
         var m = DM_Manager.game_!;
