@@ -3,6 +3,7 @@ using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Games.WordSearch;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -30,7 +31,7 @@ public static class GameList
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Games/FindIntruder", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Games/CorrectSide", CS_Scene.Build, "CS_Levels"),
-        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch"),
+        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch", WS_Scene.Build, "WS_Levels"),
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr"),

@@ -70,6 +70,16 @@ public sealed class GameContext
         if (app != null) PlaySound(app.buttonClip);
     }
 
+    /// <summary>The child's language (English while no text service runs).</summary>
+    public SystemLanguage Language
+    {
+        get
+        {
+            var l = Localization.Instance;
+            return l != null ? l.language : SystemLanguage.English;
+        }
+    }
+
     /// <summary>
     /// The translated text of a code in the child's language, for a text a game builds itself (a colour's name on a
     /// word); the code and " Key Not Found" while the text service is down or has no such code.

@@ -113,6 +113,21 @@ public static class GameKit
         return rt.gameObject;
     }
 
+    /// <summary>
+    /// Removes every child of a parent (a play field about to be filled again). They are detached at once, so the
+    /// new children's sibling positions, and a layout over them, start from an empty parent on this frame.
+    /// </summary>
+    public static void ClearChildren(Transform? parent)
+    {
+        if (parent == null) return;
+        for (int i = parent.childCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).gameObject;
+            child.transform.SetParent(null);
+            EngineObject.Destroy(child);
+        }
+    }
+
     /// <summary>The shell's end-of-game hand-off on its own canvas above everything else: the controller, spoken feedback and both end screens.</summary>
     public static VictoryController AddHandOff(int sortingOrder = 100) => HandOff.Build(sortingOrder);
 }

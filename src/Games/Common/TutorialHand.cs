@@ -4,26 +4,16 @@ using Sprout.UI;
 
 namespace Mindsprout.Games.Common;
 
-/// <summary>Builds a tutorial's animated hand: it glides between points pressing (finger down) at each one, or drags.</summary>
+/// <summary>Builds a tutorial's animated hand: it glides between points, pressing (finger down) at each one.</summary>
 public static class TutorialHand
 {
-    /// <summary>
-    /// The times (seconds into each loop) of a dragging hand: the finger goes down, the move starts and ends with the
-    /// finger held, the finger lifts, and the loop ends after the hand has glided back. A game times what the hand
-    /// carries by these.
-    /// </summary>
-    public static class Drag
-    {
-        public const float Press = 0.35f, MoveStart = 0.55f, MoveEnd = 1.55f, Lift = 1.75f, Loop = 3.2f;
-    }
-
     /// <summary>
     /// Adds the hand under a panel. It loops through the stops (canvas positions in the panel), resting and
     /// pressing at each; the script on it swaps the up and down pictures on the animation's events.
     /// </summary>
     public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
     {
-        var (rt, script) = MakeHand<T>(panel, size, stops[0]);
+        var script = MakeHand<T>(panel, size, stops[0]);
         var clip = new AnimationClip("TutorialHand", loop: true);
         var x = new AnimationCurve(CurveInterpolation.Smooth);
         var y = new AnimationCurve(CurveInterpolation.Smooth);
@@ -42,45 +32,42 @@ public static class TutorialHand
             t += Rest + Move;
             x.AddKey(t, to.X); y.AddKey(t, to.Y); s.AddKey(t, 1);
         }
-        Play(rt, clip, x, y, s, t);
+        clip.length = t;
+        Play(script, clip, x, y, s);
         return script;
     }
 
+    /// <summary>When the finger of a drag goes down, starts moving, stops, lifts, and when the loop starts again.</summary>
+    public const float DragPress = 0.2f, DragMoveFrom = 0.5f, DragMoveTo = 1.7f, DragLift = 2.1f, DragLoop = 3.2f;
+
     /// <summary>
-    /// Adds a hand that drags under a panel: it presses at <paramref name="from"/>, moves to <paramref name="to"/> with
-    /// the finger held down, lifts it there and glides back, on the times of <see cref="Drag"/>.
+    /// Adds a hand that drags: it presses at <paramref name="from"/>, slides to <paramref name="to"/> with the
+    /// finger down, lifts, and glides back to start again (the times are the Drag constants, for a picture that
+    /// follows the finger).
     /// </summary>
     public static T AddDrag<T>(RectTransform panel, float size, Vector2 from, Vector2 to) where T : TutorialHandScript, new()
     {
-        var (rt, script) = MakeHand<T>(panel, size, from);
-        var clip = new AnimationClip("TutorialHandDrag", loop: true);
-        // Flat keys: the hand rests still, then eases in and out of each move, never swinging back.
-        var x = new AnimationCurve(CurveInterpolation.Smooth);
-        var y = new AnimationCurve(CurveInterpolation.Smooth);
+        var script = MakeHand<T>(panel, size, from);
+        var clip = new AnimationClip("TutorialDrag", loop: true);
+        // A steady slide, so a picture under the finger can follow it exactly.
+        var x = new AnimationCurve(CurveInterpolation.Linear);
+        var y = new AnimationCurve(CurveInterpolation.Linear);
         var s = new AnimationCurve(CurveInterpolation.Smooth);
-        void At(float t, Vector2 p)
+        foreach (var (t, p) in new[] { (0f, from), (DragMoveFrom, from), (DragMoveTo, to), (DragLift + 0.3f, to), (DragLoop, from) })
         {
-            x.AddKey(new Keyframe(t, p.X, 0, 0));
-            y.AddKey(new Keyframe(t, p.Y, 0, 0));
+            x.AddKey(t, p.X);
+            y.AddKey(t, p.Y);
         }
-        void Press(float t, float scale) => s.AddKey(new Keyframe(t, scale, 0, 0));
-        At(0, from);
-        Press(0, 1);
-        clip.AddEvent(Drag.Press, nameof(TutorialHandScript.HandFingerDown));
-        Press(Drag.Press, 0.85f);
-        At(Drag.MoveStart, from);
-        At(Drag.MoveEnd, to);
-        Press(Drag.MoveEnd, 0.85f);
-        clip.AddEvent(Drag.Lift, nameof(TutorialHandScript.HandFingerUp));
-        Press(Drag.Lift, 1);
-        At(Drag.Lift + 0.3f, to);
-        At(Drag.Loop, from);
-        Press(Drag.Loop, 1);
-        Play(rt, clip, x, y, s, Drag.Loop);
+        foreach (var (t, v) in new[] { (0f, 1f), (DragPress + 0.1f, 0.85f), (DragLift, 0.85f), (DragLift + 0.2f, 1f), (DragLoop, 1f) })
+            s.AddKey(t, v);
+        clip.AddEvent(DragPress, nameof(TutorialHandScript.HandFingerDown));
+        clip.AddEvent(DragLift, nameof(TutorialHandScript.HandFingerUp));
+        clip.length = DragLoop;
+        Play(script, clip, x, y, s);
         return script;
     }
 
-    private static (RectTransform rt, T script) MakeHand<T>(RectTransform panel, float size, Vector2 at) where T : TutorialHandScript, new()
+    private static T MakeHand<T>(RectTransform panel, float size, Vector2 at) where T : TutorialHandScript, new()
     {
         var rt = UiBuilder.Rect(panel, "Hand", at, new Vector2(size, size));
         rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
@@ -91,17 +78,16 @@ public static class TutorialHand
         script.Hand = img;
         script.HandUpSprite = up;
         script.HandDownSprite = GameKit.Picture("Ui/hand_point") ?? up;
-        return (rt, script);
+        return script;
     }
 
-    private static void Play(RectTransform rt, AnimationClip clip, AnimationCurve x, AnimationCurve y, AnimationCurve s, float length)
+    private static void Play(TutorialHandScript script, AnimationClip clip, AnimationCurve x, AnimationCurve y, AnimationCurve scale)
     {
         clip.AddCurve("", "anchoredPosition.x", x);
         clip.AddCurve("", "anchoredPosition.y", y);
-        clip.AddCurve("", "localScale.x", s);
-        clip.AddCurve("", "localScale.y", s);
-        clip.length = length;
-        var animator = rt.gameObject.AddComponent<Animator>();
+        clip.AddCurve("", "localScale.x", scale);
+        clip.AddCurve("", "localScale.y", scale);
+        var animator = script.gameObject.AddComponent<Animator>();
         // Help holds game time; the hand goes on showing what to do.
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.AddState("Loop", clip);

@@ -46,12 +46,13 @@ internal static class DM_Tutorial
     private static void Carry(RectTransform tile)
     {
         tile.gameObject.AddComponent<CanvasGroup>();
-        const float loop = TutorialHand.Drag.Loop;
+        const float loop = TutorialHand.DragLoop;
         var clip = new AnimationClip("TutoDrag", loop: true);
-        clip.AddCurve("", "anchoredPosition.x", Keys((0, Slot.X), (TutorialHand.Drag.MoveStart, Slot.X), (TutorialHand.Drag.MoveEnd, Laid.X), (loop, Laid.X)));
-        clip.AddCurve("", "anchoredPosition.y", Keys((0, Slot.Y), (TutorialHand.Drag.MoveStart, Slot.Y), (TutorialHand.Drag.MoveEnd, Laid.Y), (loop, Laid.Y)));
-        clip.AddCurve("", "localAngle", Keys((0, 0), (TutorialHand.Drag.MoveStart, 0), (TutorialHand.Drag.MoveEnd, 90), (loop, 90)));
-        var s = Keys((0, 1.1f), (TutorialHand.Drag.Press, 1.1f), (TutorialHand.Drag.MoveStart, 1.3f), (TutorialHand.Drag.MoveEnd, 1), (loop, 1));
+        // Linear like the hand's slide, so the tile stays under the finger.
+        clip.AddCurve("", "anchoredPosition.x", Linear((0, Slot.X), (TutorialHand.DragMoveFrom, Slot.X), (TutorialHand.DragMoveTo, Laid.X), (loop, Laid.X)));
+        clip.AddCurve("", "anchoredPosition.y", Linear((0, Slot.Y), (TutorialHand.DragMoveFrom, Slot.Y), (TutorialHand.DragMoveTo, Laid.Y), (loop, Laid.Y)));
+        clip.AddCurve("", "localAngle", Keys((0, 0), (TutorialHand.DragMoveFrom, 0), (TutorialHand.DragMoveTo, 90), (loop, 90)));
+        var s = Keys((0, 1.1f), (TutorialHand.DragPress, 1.1f), (TutorialHand.DragMoveFrom, 1.3f), (TutorialHand.DragMoveTo, 1), (loop, 1));
         clip.AddCurve("", "localScale.x", s);
         clip.AddCurve("", "localScale.y", s);
         clip.AddCurve("", "alpha", Keys((0, 0), (0.2f, 1), (loop - 0.45f, 1), (loop - 0.15f, 0), (loop, 0)));
@@ -62,10 +63,10 @@ internal static class DM_Tutorial
     /// <summary>The indicator glows while the tile travels towards it and goes out once it has landed.</summary>
     private static void Blink(RectTransform mark)
     {
-        const float loop = TutorialHand.Drag.Loop;
+        const float loop = TutorialHand.DragLoop;
         var clip = new AnimationClip("TutoMark", loop: true);
-        clip.AddCurve("", "color.a", Keys((0, 0), (TutorialHand.Drag.Press, 0), (TutorialHand.Drag.MoveStart, 1), (1.05f, 0.4f),
-            (TutorialHand.Drag.MoveEnd, 1), (TutorialHand.Drag.Lift, 0), (loop, 0)));
+        clip.AddCurve("", "color.a", Keys((0, 0), (TutorialHand.DragPress, 0), (TutorialHand.DragMoveFrom, 1), ((TutorialHand.DragMoveFrom + TutorialHand.DragMoveTo) / 2, 0.4f),
+            (TutorialHand.DragMoveTo, 1), (TutorialHand.DragLift, 0), (loop, 0)));
         clip.length = loop;
         Play(mark, clip);
     }
@@ -77,6 +78,13 @@ internal static class DM_Tutorial
         anim.clip = clip;
         // The panel may show over a round in play; its demonstration runs on its own clock.
         anim.useUnscaledTime = true;
+    }
+
+    private static AnimationCurve Linear(params (float t, float v)[] points)
+    {
+        var c = new AnimationCurve(CurveInterpolation.Linear);
+        foreach (var (t, v) in points) c.AddKey(t, v);
+        return c;
     }
 
     private static AnimationCurve Keys(params (float t, float v)[] points)

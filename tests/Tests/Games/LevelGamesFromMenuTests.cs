@@ -3,12 +3,14 @@ using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Platform.Ads;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat (or, for a game that cannot be lost, back to the menu).</summary>
 public class LevelGamesFromMenuTests
 {
     private static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
@@ -196,5 +198,31 @@ public class LevelGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordsAndColors), () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordSearchIsPlayedFromTheMenuAndLeftByItsHomeButton(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.WordSearch, GameScenes.SceneOf(Game.WordSearch));
+        var m = WS_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+        if (!win)
+        {
+            // No defeat: the child who wants to stop goes home, and the level stays where it was.
+            WS_Play.DragWord(host, m, m.WSG!.wordList_[0]);
+            Tap(host, "GameCanvas/Game/Content/TopBar/HomeButton");
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
+            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
+            return;
+        }
+        for (int i = 0; i < m.WSG!.wordList_.Count; i++) WS_Play.DragWord(host, m, m.WSG.wordList_[i], backwards: i % 2 == 1);
+        Assert.Equal(WS_InGameStatus.EndAnimation, m.inGameStatus_);
+        Assert.True(VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordSearch), () => WS_GameManager.Instance != null && WS_GameManager.Instance != m);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
     }
 }

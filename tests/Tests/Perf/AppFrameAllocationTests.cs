@@ -4,6 +4,8 @@ using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -123,6 +125,24 @@ public class AppFrameAllocationTests
             host.RunFrames(120);
             Assert.True(m.TakesPresses);
             AssertNothing(Allocated(host, Frames), "WordsAndColors play");
+        }
+    }
+
+    [Fact]
+    public void WordSearchAllocatesNothingPerFrameWhilePlayingOrHoldingALine()
+    {
+        var (host, m) = WS_Play.Open();
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+            AssertNothing(Allocated(host, Frames), "WordSearch play");
+            // A finger resting on a line being drawn.
+            var cells = WS_Play.CellsOf(m.WSG!.wordList_[0]);
+            WS_Play.Drag(host, m, cells.Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            Assert.True(m.dragging);
+            AssertNothing(Allocated(host, Frames), "WordSearch line held");
         }
     }
 
