@@ -61,6 +61,8 @@ public static class LR_Tutorial
             UiBuilder.Panel(badge, Color.white, 65).raycastTarget = false;
             UiBuilder.Picture(UiBuilder.Rect(badge, "Sign", Vector2.Zero, new Vector2(100, 100)), sign);
         }
+        // Hidden between its turns (a picture shrunk to nothing still leaves a speck).
+        gift.gameObject.AddComponent<CanvasGroup>();
         var clip = new AnimationClip("Give" + name, loop: true);
         float half = Loop / 2;
         // Times within this gift's half: in at once, off to its child with the hand's press, gone until its next turn.
@@ -80,6 +82,7 @@ public static class LR_Tutorial
         clip.AddCurve("", "anchoredPosition.y", ys);
         clip.AddCurve("", "localScale.x", ss);
         clip.AddCurve("", "localScale.y", ss);
+        clip.AddCurve("", "alpha", ss);
         clip.length = Loop;
         var anim = gift.gameObject.AddComponent<Sprout.Animation>();
         anim.AddClip(clip);
