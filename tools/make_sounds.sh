@@ -182,6 +182,14 @@ for t in 0 0.22; do
 done
 emit Sfx hammer
 
+# A hollow knock on wood: two short woody tones and a dry tap.
+lay 0 1 1 synth 0.11 sine 720:560 fade l 0.001 0.11 0.108
+lay 0 0.5 1 synth 0.07 sine 1450:1150 fade l 0.001 0.07 0.068
+lay 0 0.5 1 synth 0.02 pinknoise bandpass 2000 2q fade l 0.0005 0.02 0.0195
+lay 0.12 0.8 1 synth 0.1 sine 640:500 fade l 0.001 0.1 0.098
+lay 0.12 0.4 1 synth 0.02 pinknoise bandpass 1800 2q fade l 0.0005 0.02 0.0195
+emit Sfx wood_knock
+
 lay 0 1 1 synth 0.5 brownnoise lowpass 2500 tremolo 18 60 fade t 0.02 0.5 0.4
 for t in 0.04 0.11 0.17 0.26 0.34; do lay "$t" 0.6 1 synth 0.006 whitenoise lowpass 5000 fade l 0.0005 0.006 0.0055; done
 emit Sfx fire_hit

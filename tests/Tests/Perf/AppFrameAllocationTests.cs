@@ -1,7 +1,10 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
 using Mindsprout.Games.WordSearch;
@@ -126,6 +129,69 @@ public class AppFrameAllocationTests
             Assert.True(m.TakesPresses);
             AssertNothing(Allocated(host, Frames), "WordsAndColors play");
         }
+    }
+
+    [Fact]
+    public void WhackAMoleAllocatesOnlyItsLogLinesWhileItemsComeAndGo()
+    {
+        Debug.ConsoleEnabled = false;
+        Rand.InitState(3);
+        using var host = GameSceneHost.Open(Game.WhackAMole, WH_Scene.Build, 6, WH_GameManager.FrameSettings.TutorialKey);
+        var m = WH_GameManager.Instance!;
+        // JIT, layout, and each hole's first mole and first stump up and down.
+        var moles = new HashSet<WH_HoleController>();
+        var stumps = new HashSet<WH_HoleController>();
+        Assert.True(host.RunUntil(() =>
+        {
+            foreach (var h in m.holes)
+                if (!h.canBeUsed) (h.isTocon ? stumps : moles).Add(h);
+            return moles.Count == 9 && stumps.Count == 9;
+        }, 300f), $"{moles.Count} holes showed a mole, {stumps.Count} a stump");
+        host.RunFor(3f);
+        // Items counted between frames, outside the measured steps.
+        var started = new float[m.holes.Count];
+        for (int i = 0; i < started.Length; i++) started[i] = m.holes[i].itemStarTime;
+        long bytes = 0;
+        int sent = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b;
+            for (int i = 0; i < started.Length; i++)
+                if (m.holes[i].itemStarTime != started[i])
+                {
+                    started[i] = m.holes[i].itemStarTime;
+                    sent++;
+                }
+        }
+        Assert.True(m.startGame);
+        Assert.True(sent > 0, "no item came up while measuring");
+        // Each item that comes up writes one line with its time in it; the frames themselves allocate nothing.
+        Assert.True(bytes <= sent * 128, $"{bytes} bytes over {Frames} frames with {sent} items");
+    }
+
+    [Fact]
+    public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
+    {
+        using var host = GameSceneHost.Open(Game.TowerOfColors, CT_Scene.Build, 13, CT_GameManager.FrameSettings.TutorialKey);
+        var m = CT_GameManager.Instance!;
+        // One answer and its next sequence warm the reset animation and the option's press up.
+        host.RunFor(0.5f);
+        m.zonaOpciones!.transform.GetChild(0).GetComponent<CT_OptionButton>()!.CheckResult();
+        host.RunFor(2f);
+        AssertNothing(Allocated(host, Frames), "TowerOfColors play");
+        Assert.Equal(3, m.secuenceNum);
+    }
+
+    [Fact]
+    public void ImposterAllocatesNothingPerFrameWhileARoundIsUp()
+    {
+        using var host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, 6, DI_GameManager.FrameSettings.TutorialKey);
+        var m = DI_GameManager.Instance!;
+        host.RunFor(1f);
+        AssertNothing(Allocated(host, Frames), "Imposter play");
+        Assert.Equal(0, m.ronda);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class DominoFromMenuTests
             if (window.gameObject.activeSelf && window.CG!.alpha >= 1 && window.CG.interactable)
             {
                 var next = m.remainingPieces_.First(p => !p.alreadyUsed);
-                FromMenu.TapAt(host, ((RectTransform)next.transform).ScreenCenter);
+                MenuRun.TapAt(host, ((RectTransform)next.transform).ScreenCenter);
                 continue;
             }
             if (!m.interactable_)
@@ -49,7 +49,7 @@ public class DominoFromMenuTests
                 host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, over));
                 host.Step(1 / 60f);
             }
-            else FromMenu.TapAt(host, at);
+            else MenuRun.TapAt(host, at);
             laid++;
         }
         return laid;
@@ -61,16 +61,18 @@ public class DominoFromMenuTests
     [InlineData(1, false, false)]
     public void ARoundIsPlayedFromTheMenuToTheHandOff(int seed, bool greedy, bool win)
     {
-        using var host = Tests.Shell.AppBoot.ToMenu();
+        using var host = MenuRun.Boot();
         var app = BRV_GameManager.Instance!;
-        FromMenu.Open(host, Game.Domino);
+        // The card opens the scene; the deal's sources go in before its first frame deals.
+        MenuRun.Tap(host, "MenuCanvas/MainMenu/Games/" + Game.Domino);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.SceneOf(Game.Domino), 5f));
         var m = DM_Manager.game_!;
         m.randomBytes = () => new ScriptedBytes(new Random(seed));
         m.Context.Random = new RandomSource(seed);
         host.RunFor(0.5f);
         // The first visit: the panel shows over the dealt round until its play button closes it.
         Assert.True(m.Tutorial!.activeSelf);
-        FromMenu.Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
+        MenuRun.Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
         Assert.Equal(1, PlayerPrefs.GetInt("PP_TUTDOMI"));
         Assert.True(PlayRound(host, m, greedy) > 0);
         var (mine, theirs) = (m.myTotalScore, m.opponentTotalScore);

@@ -59,7 +59,7 @@ internal sealed class DominoTable : IDisposable
     public static Vector2 Centre(Component c) => ((RectTransform)c.transform).ScreenCenter;
 
     /// <summary>A quick tap (shorter than the press time) on a point.</summary>
-    public void Tap(Vector2 p) => FromMenu.TapAt(Host, p);
+    public void Tap(Vector2 p) => MenuRun.TapAt(Host, p);
 
     public void Tap(Component c) => Tap(Centre(c));
 
