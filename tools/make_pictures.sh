@@ -248,6 +248,9 @@ Ui          arrow_up           up-arrow
 Ui          arrow_down         down-arrow
 Ui          timer              stopwatch
 Ui          ribbon             ribbon
+Ui          prohibited         prohibited
+Faces       girl               girl
+Faces       boy                boy
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.

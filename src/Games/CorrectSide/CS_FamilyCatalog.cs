@@ -77,9 +77,9 @@ public static class CS_FamilyCatalog
     private static CS_Familiy Swatches()
     {
         // A paint blob: a round drop with a small splash beside it.
-        var blob = GameKit.ShapeSprite("swatch", 128, (u, v) =>
+        var blob = GameKit.Drawn("CS_swatch", () => GameKit.ShapeSprite("swatch", 128, (u, v) =>
             u * u + v * v < 0.6f || (u - 0.62f) * (u - 0.62f) + (v + 0.55f) * (v + 0.55f) < 0.05f ||
-            (u + 0.7f) * (u + 0.7f) + (v - 0.5f) * (v - 0.5f) < 0.03f);
+            (u + 0.7f) * (u + 0.7f) + (v - 0.5f) * (v - 0.5f) < 0.03f));
         var f = New(CS_Families.Colors, Palette.Length);
         for (int i = 0; i < Palette.Length; i++)
         {

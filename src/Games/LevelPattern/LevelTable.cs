@@ -19,7 +19,8 @@ public static class LevelTable
         var rows = new List<T>();
         if (text == null) return rows;
         file ??= tableName;
-        var lines = Lines(text);
+        // A byte-order mark left in the text would otherwise sit in the header's first column.
+        var lines = Lines(text.TrimStart('\uFEFF'));
         var header = lines.Count > 0 ? lines[0].Text.Split(',') : Array.Empty<string>();
         var context = new LevelRowContext(tableName, file, header, rule);
         for (int i = 1; i < lines.Count; i++)
