@@ -9,11 +9,12 @@ namespace Mindsprout.Games.Common;
 /// <summary>Building blocks for game scenes made in code: services, pictures, sounds, drawn sprites, the fade and the hand-off.</summary>
 public static class GameKit
 {
-    /// <summary>Brings up the audio and text services when the scene was opened without the boot scenes.</summary>
+    /// <summary>Brings up the audio, text and voice services when the scene was opened without the boot scenes.</summary>
     public static void EnsureServices()
     {
         if (AudioManager.Instance == null) EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
         if (Localization.Instance == null) EngineObject.DontDestroyOnLoad(Localization.Create().gameObject);
+        if (LocalizedAudios.Instance == null) EngineObject.DontDestroyOnLoad(LocalizedAudios.Create().gameObject);
     }
 
     /// <summary>A picture from resources/Pictures ("Fruits/apple"); null (and a warning) when missing.</summary>

@@ -17,7 +17,7 @@ public class TranslatedLayoutTests
     /// <summary>Overlaps smaller than this (in screen units, both ways) are the air inside a line, not a collision.</summary>
     private const float Slack = 6f;
 
-    public static TheoryData<string> Screens => new() { "menu", "tour", "settings", "exit", "age gate", "parents' area" };
+    public static TheoryData<string> Screens => new() { "menu", "tour", "tour's last page", "settings", "exit", "age gate", "parents' area" };
 
     /// <summary>Opens the screen as the child or parent would and returns its root.</summary>
     private static GameObject Open(EngineHost host, string screen)
@@ -26,8 +26,10 @@ public class TranslatedLayoutTests
         switch (screen)
         {
             case "tour":
+            case "tour's last page":
                 var tour = EngineObject.FindObjectOfType<OnboardingController>(true)!;
                 tour.Show();
+                if (screen != "tour") { tour.Click(); tour.Click(); }
                 root = tour.gameObject;
                 break;
             case "settings":
