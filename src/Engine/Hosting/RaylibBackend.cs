@@ -345,6 +345,9 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
             FilterMode.Trilinear => TextureFilter.Trilinear,
             _ => t.FilePath != null ? TextureFilter.Trilinear : TextureFilter.Bilinear,
         });
+        // A sprite's edge is its edge: sampling must not wrap round to the opposite side, or a picture that is
+        // opaque along its bottom row shows a hairline along its top.
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         t.Handle = tex;
         t.UploadedVersion = t.Version;
         _uploaded.Add(t);
