@@ -106,16 +106,7 @@ public static class FI_Scene
     /// <summary>Room for ten panels; a level shows as many dots as it has panels, centred.</summary>
     private static FI_Progress ProgressDots(RectTransform bar, GameObject results)
     {
-        var row = UiBuilder.Rect(bar, "Progress", Vector2.Zero, new Vector2(600, 80));
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 14;
-        layout.childControlWidth = layout.childControlHeight = false;
-        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
-        layout.childAlignment = TextAnchor.MiddleCenter;
-        var p = row.gameObject.AddComponent<FI_Progress>();
-        p.dots_ = new Image[10];
-        for (int i = 0; i < p.dots_.Length; i++)
-            p.dots_[i] = UiBuilder.Panel(UiBuilder.Rect(row, "Dot" + i, Vector2.Zero, new Vector2(46, 46)), FI_Progress.Waiting, 23);
+        var p = Common.ProgressDots.Build<FI_Progress>(bar, 10);
         p.results_ = results;
         return p;
     }
