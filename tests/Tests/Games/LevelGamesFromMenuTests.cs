@@ -1,6 +1,8 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Platform.Ads;
 using Mindsprout.Shell;
@@ -214,5 +216,44 @@ public class LevelGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordsAndColors), () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FindNewIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.FindNew, GameScenes.SceneOf(Game.FindNew));
+        var m = FN_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        for (int sequence = 0; sequence <= m.totalSecuences; sequence++)
+        {
+            FindNewTests.WaitForPlay(host, m);
+            // New pictures to win, old ones to lose, each tapped where a child taps it.
+            while (m.canPressCard_)
+                TapAt(host, ((RectTransform)m.cardsInGame_.First(c => c.status_ == FN_CardStatus.Normal && c.isShown_ != win).transform).ScreenCenter);
+        }
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindNew), () => FN_GameManager.Instance != null && FN_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindNew));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PairOfCardsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.PairOfCards, GameScenes.SceneOf(Game.PairOfCards));
+        var m = PC_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        // A careless child turns a wrong card for every pair: the level is lost.
+        for (int deal = 0; deal < m.numRondas; deal++)
+            PairOfCardsTests.PlayDeal(host, m, win ? 0 : m.currentLevel_.Pairs,
+                c => TapAt(host, ((RectTransform)c.transform).ScreenCenter));
+        host.RunFor(0.6f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.PairOfCards), () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.PairOfCards));
     }
 }

@@ -1,6 +1,8 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
 using Mindsprout.Shell;
@@ -122,6 +124,36 @@ public class AppFrameAllocationTests
             host.RunFrames(120);
             Assert.True(m.TakesPresses);
             AssertNothing(Allocated(host, Frames), "WordsAndColors play");
+        }
+    }
+    [Theory]
+    [InlineData(FN_InGameStatus.ShowTime)]
+    [InlineData(FN_InGameStatus.Playing)]
+    public void FindNewAllocatesNothingPerFrameWhileShowingAndWhilePlaying(FN_InGameStatus phase)
+    {
+        // Long enough phases for the measured frames: twelve seconds on show.
+        var (host, m) = FindNewTests.Open(0, "code,a,b,c\n1,8,4,12\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != FN_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "FindNew " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
+    }
+
+    [Theory]
+    [InlineData(PC_InGameStatus.ShowTime)]
+    [InlineData(PC_InGameStatus.Playing)]
+    public void PairOfCardsAllocatesNothingPerFrameWhileShowingAndWhilePlaying(PC_InGameStatus phase)
+    {
+        var (host, m) = PairOfCardsTests.Open(0, "code,a,b,c,d,e,f,g\n1,12,60,12,4,3,Comida,1\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != PC_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
         }
     }
 }
