@@ -30,8 +30,9 @@ public sealed class GameContext
     /// <summary>Whether the scene has the end-of-game hand-off.</summary>
     public bool HasHandOff => VictoryController.Instance != null;
 
-    /// <summary>Hands a win to the hand-off: the next level is stored and its screen follows the delay.</summary>
-    public void ReportVictory(float delay) => VictoryController.Instance?.LoadVictoryInSeconds(delay);
+    /// <summary>Hands a win to the hand-off: the next level is stored and its screen follows the delay. A game that
+    /// shows a score passes it, and the victory card's stars follow it.</summary>
+    public void ReportVictory(float delay, int score = -1) => VictoryController.Instance?.LoadVictoryInSeconds(delay, score);
 
     /// <summary>Hands a loss to the hand-off: its screen follows the delay, then the level again.</summary>
     public void ReportDefeat(float delay) => VictoryController.Instance?.LoadDefeatInSeconds(delay);
@@ -70,6 +71,16 @@ public sealed class GameContext
     {
         var app = BRV_GameManager.Instance;
         if (app != null) PlaySound(app.buttonClip);
+    }
+
+    /// <summary>The child's language (English while no text service runs).</summary>
+    public SystemLanguage Language
+    {
+        get
+        {
+            var l = Localization.Instance;
+            return l != null ? l.language : SystemLanguage.English;
+        }
     }
 
     /// <summary>

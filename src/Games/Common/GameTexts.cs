@@ -30,6 +30,15 @@ public static class GameTexts
 
     private static readonly string?[] ClockTexts = new string?[100 * 60];
 
+    /// <summary>A whole number as text; counters redraw it every frame, so each one below 1000 is made once and kept.</summary>
+    public static string Number(int n)
+    {
+        if ((uint)n < (uint)NumberTexts.Length) return NumberTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
+        return n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string?[] NumberTexts = new string?[1000];
+
     // Built straight into the one string kept, so a new second costs a single small string.
     private static string Format(int total)
     {

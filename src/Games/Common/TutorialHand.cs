@@ -13,16 +13,7 @@ public static class TutorialHand
     /// </summary>
     public static T Add<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
     {
-        var rt = UiBuilder.Rect(panel, "Hand", stops[0], new Vector2(size, size));
-        rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
-        var up = GameKit.Picture("Ui/hand_point_down");
-        var img = UiBuilder.Picture(rt, up);
-        img.raycastTarget = false;
-        var script = rt.gameObject.AddComponent<T>();
-        script.Hand = img;
-        script.HandUpSprite = up;
-        script.HandDownSprite = GameKit.Picture("Ui/hand_point") ?? up;
-
+        var script = MakeHand<T>(panel, size, stops[0]);
         var clip = new AnimationClip("TutorialHand", loop: true);
         var x = new AnimationCurve(CurveInterpolation.Smooth);
         var y = new AnimationCurve(CurveInterpolation.Smooth);
@@ -41,17 +32,66 @@ public static class TutorialHand
             t += Rest + Move;
             x.AddKey(t, to.X); y.AddKey(t, to.Y); s.AddKey(t, 1);
         }
+        clip.length = t;
+        Play(script, clip, x, y, s);
+        return script;
+    }
+
+    /// <summary>When the finger of a drag goes down, starts moving, stops, lifts, and when the loop starts again.</summary>
+    public const float DragPress = 0.2f, DragMoveFrom = 0.5f, DragMoveTo = 1.7f, DragLift = 2.1f, DragLoop = 3.2f;
+
+    /// <summary>
+    /// Adds a hand that drags: it presses at <paramref name="from"/>, slides to <paramref name="to"/> with the
+    /// finger down, lifts, and glides back to start again (the times are the Drag constants, for a picture that
+    /// follows the finger).
+    /// </summary>
+    public static T AddDrag<T>(RectTransform panel, float size, Vector2 from, Vector2 to) where T : TutorialHandScript, new()
+    {
+        var script = MakeHand<T>(panel, size, from);
+        var clip = new AnimationClip("TutorialDrag", loop: true);
+        // A steady slide, so a picture under the finger can follow it exactly.
+        var x = new AnimationCurve(CurveInterpolation.Linear);
+        var y = new AnimationCurve(CurveInterpolation.Linear);
+        var s = new AnimationCurve(CurveInterpolation.Smooth);
+        foreach (var (t, p) in new[] { (0f, from), (DragMoveFrom, from), (DragMoveTo, to), (DragLift + 0.3f, to), (DragLoop, from) })
+        {
+            x.AddKey(t, p.X);
+            y.AddKey(t, p.Y);
+        }
+        foreach (var (t, v) in new[] { (0f, 1f), (DragPress + 0.1f, 0.85f), (DragLift, 0.85f), (DragLift + 0.2f, 1f), (DragLoop, 1f) })
+            s.AddKey(t, v);
+        clip.AddEvent(DragPress, nameof(TutorialHandScript.HandFingerDown));
+        clip.AddEvent(DragLift, nameof(TutorialHandScript.HandFingerUp));
+        clip.length = DragLoop;
+        Play(script, clip, x, y, s);
+        return script;
+    }
+
+    private static T MakeHand<T>(RectTransform panel, float size, Vector2 at) where T : TutorialHandScript, new()
+    {
+        var rt = UiBuilder.Rect(panel, "Hand", at, new Vector2(size, size));
+        rt.pivot = new Vector2(0.35f, 0.9f); // the fingertip
+        var up = GameKit.Picture("Ui/hand_point_down");
+        var img = UiBuilder.Picture(rt, up);
+        img.raycastTarget = false;
+        var script = rt.gameObject.AddComponent<T>();
+        script.Hand = img;
+        script.HandUpSprite = up;
+        script.HandDownSprite = GameKit.Picture("Ui/hand_point") ?? up;
+        return script;
+    }
+
+    private static void Play(TutorialHandScript script, AnimationClip clip, AnimationCurve x, AnimationCurve y, AnimationCurve scale)
+    {
         clip.AddCurve("", "anchoredPosition.x", x);
         clip.AddCurve("", "anchoredPosition.y", y);
-        clip.AddCurve("", "localScale.x", s);
-        clip.AddCurve("", "localScale.y", s);
-        clip.length = t;
-        var animator = rt.gameObject.AddComponent<Animator>();
+        clip.AddCurve("", "localScale.x", scale);
+        clip.AddCurve("", "localScale.y", scale);
+        var animator = script.gameObject.AddComponent<Animator>();
         // Help holds game time; the hand goes on showing what to do.
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.AddState("Loop", clip);
         animator.defaultState = "Loop";
-        return script;
     }
 
     private const float Move = 0.8f, Rest = 1.0f;

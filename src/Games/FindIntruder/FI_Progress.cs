@@ -3,7 +3,7 @@ using Sprout;
 
 namespace Mindsprout.Games.FindIntruder;
 
-/// <summary>The row of dots in the top bar: one per panel of the level, coloured as each is answered; the results at the end.</summary>
+/// <summary>The row of dots in the top bar: one per panel of the level; the final time and score take its place at the end.</summary>
 public sealed class FI_Progress : ProgressDots
 {
     /// <summary>Shown instead of the dots once the level is over: the final time and the score.</summary>

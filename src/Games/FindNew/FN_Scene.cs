@@ -59,7 +59,7 @@ public static class FN_Scene
         var bar = GameBar.Build(game, m.PressHomeButton, m.OpenTutorial);
         m.HomeButton = bar.Find("HomeButton")!.gameObject;
         m.inGameTutotialButton = bar.Find("HelpButton")!.gameObject;
-        m.progress_ = ProgressDots.Build<ProgressDots>(bar, m.totalSecuences + 1, 52);
+        m.progress_ = ProgressDots.Build<ProgressDots>(bar, m.totalSecuences + 1, Vector2.Zero, 600, 52);
         m.levelName = m.progress_.gameObject;
 
         // The area the cards may take; the panel in it is what the clips move and shrink.

@@ -86,13 +86,6 @@ public sealed partial class LR_GameManager : LevelGameManager<LR_GameManager, LR
     /// <summary>The orders the level in play has (never fewer than <see cref="MinOrders"/>).</summary>
     public int OrderCount => _orders;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Tutorial != null) Tutorial.SetActive(false);
-        activeLayer_ = LevelLayer.LevelSelector;
-    }
-
     /// <summary>Past the table every level has five orders more than the one before, all kinds, speed 3, colours changing often.</summary>
     protected override LR_Level BuildLevelPastTable(int n) => PastTableRow(n);
 

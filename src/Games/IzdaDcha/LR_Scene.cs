@@ -28,6 +28,8 @@ public static class LR_Scene
         var m = new GameObject("LR_GameManager").AddComponent<LR_GameManager>();
         m.cameraShake = shake;
         m.posYIni = HeadY;
+        // Slower than the default fade, so a wrong answer's red frame is seen.
+        m.velFrameRojo = 2.5f;
         FillCatalogue(m);
         m.musicLoop = GameKit.Clip("Music/game_loop_4");
         m.acertarRegaloNiños = GameKit.Clip("Sfx/coin");
@@ -52,9 +54,11 @@ public static class LR_Scene
         red.preserveAspect = false;
         m.frameRojo = frame.gameObject;
         var bar = GameBar.Build(game, m.PressLevelSelectorButton, m.OpenTutorial);
-        UiBuilder.Picture(UiBuilder.Rect(bar, "Gift", new Vector2(-70, 0), new Vector2(120, 120)), GameKit.Picture("Objects/gift"));
-        m.giftsLeftText = UiBuilder.Label(UiBuilder.Rect(bar, "GiftsLeft", new Vector2(80, 0), new Vector2(180, 140)), "", 90, LR_Pictures.Ink);
-        m.victoryEffect = GameBar.VictoryStars(game);
+        // Beside the lane, which runs on under the bar.
+        UiBuilder.Picture(UiBuilder.Rect(bar, "Gift", new Vector2(-250, 0), new Vector2(120, 120)), GameKit.Picture("Objects/gift"));
+        m.giftsLeftText = UiBuilder.Label(UiBuilder.Rect(bar, "GiftsLeft", new Vector2(-110, 0), new Vector2(140, 140)), "", 90,
+            LR_Pictures.Ink, alignment: TextAnchor.MiddleLeft);
+        m.victoryEffect = GameBar.VictoryStars(game, 250);
         m.Victory = m.victoryEffect;
 
         var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
@@ -115,6 +119,8 @@ public static class LR_Scene
         var bow = LR_Pictures.Bow();
         var badge = LR_Pictures.Badge();
         var toChild = new Vector2(LeftChild.X / OrderScale, (LeftChild.Y - HeadY + 0.8f) / OrderScale);
+        // A level makes up to a couple of hundred orders: they share one set of states.
+        AnimatorController? states = null;
         return new Prefab("Orden", parent =>
         {
             var go = new GameObject("Orden", parent);
@@ -130,13 +136,21 @@ public static class LR_Scene
             hit.size = new Vector2(3.2f, 3.2f);
             hit.priority = 10;
             var visual = new GameObject("Visual", go.transform);
+            // A white rim keeps the gift apart from its side's panel as it flies there.
+            Part(visual.transform, "Rim", box, Vector3.Zero, 3.3f, Color.white, -1);
             o.imgFondo = Part(visual.transform, "Box", box, Vector3.Zero, 3f, Color.white, 0);
             Part(visual.transform, "Ribbon", ribbon, Vector3.Zero, 3f, new Color(1, 1, 1, 0.85f), 1);
             Part(visual.transform, "Bow", bow, new Vector3(0, 1.45f, 0), 1.5f, new Color(1, 1, 1, 0.95f), 2);
             var picture = Part(visual.transform, "Picture", null, Vector3.Zero, 1.6f, Color.white, 4);
             Part(picture.transform, "Badge", badge, Vector3.Zero, 1.2f, Color.white, 3);
             o.imgOrden = picture;
-            LR_Animations.AddOrder(go.AddComponent<Animator>(), toChild);
+            var animator = go.AddComponent<Animator>();
+            if (states != null) animator.runtimeAnimatorController = states;
+            else
+            {
+                LR_Animations.AddOrder(animator, toChild);
+                states = animator.runtimeAnimatorController;
+            }
             go.AddComponent<LR_AnimationFunctions>();
             return go;
         });

@@ -61,6 +61,8 @@ public static class LR_Tutorial
             UiBuilder.Panel(badge, Color.white, 65).raycastTarget = false;
             UiBuilder.Picture(UiBuilder.Rect(badge, "Sign", Vector2.Zero, new Vector2(100, 100)), sign);
         }
+        // Hidden between its turns (a picture shrunk to nothing still leaves a speck).
+        gift.gameObject.AddComponent<CanvasGroup>();
         var clip = new AnimationClip("Give" + name, loop: true);
         float half = Loop / 2;
         // Times within this gift's half: in at once, off to its child with the hand's press, gone until its next turn.
@@ -80,6 +82,7 @@ public static class LR_Tutorial
         clip.AddCurve("", "anchoredPosition.y", ys);
         clip.AddCurve("", "localScale.x", ss);
         clip.AddCurve("", "localScale.y", ss);
+        clip.AddCurve("", "alpha", ss);
         clip.length = Loop;
         var anim = gift.gameObject.AddComponent<Sprout.Animation>();
         anim.AddClip(clip);
@@ -95,7 +98,8 @@ public static class LR_Tutorial
         var badge = UiBuilder.Rect(rt, "Badge", new Vector2(0, 30), new Vector2(105, 105));
         UiBuilder.Panel(badge, new Color(0.93f, 0.9f, 1f), 52).raycastTarget = false;
         UiBuilder.Picture(UiBuilder.Rect(badge, "Sign", Vector2.Zero, new Vector2(80, 80)), LR_Pictures.Symbol(picture));
-        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -55), new Vector2(215, 60)), "", 36, LR_Pictures.Ink, title: false)
+        // Room for two lines, so a longer language wraps instead of shrinking.
+        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -62), new Vector2(220, 84)), "", 36, LR_Pictures.Ink, title: false)
             .Translate(textCode);
     }
 }

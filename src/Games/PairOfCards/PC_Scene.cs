@@ -54,7 +54,7 @@ public static class PC_Scene
         var bar = GameBar.Build(game, m.PressHomeButton, m.OpenTutorial);
         m.HomeButton = bar.Find("HomeButton")!.gameObject;
         m.inGameTutotialButton = bar.Find("HelpButton")!.gameObject;
-        m.progress_ = ProgressDots.Build<ProgressDots>(bar, m.numRondas, 52);
+        m.progress_ = ProgressDots.Build<ProgressDots>(bar, m.numRondas, Vector2.Zero, 600, 52);
         m.levelName = m.progress_.gameObject;
         // The dial stands where the help button is while the cards are on show (help is offered only in play).
         m.showTime_ = MemoriseDial.Build(bar, new Vector2(410, 0), Pink, Ink, 150);

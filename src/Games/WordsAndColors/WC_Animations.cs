@@ -32,14 +32,13 @@ public static class WC_Animations
     /// <summary>A button's "Trigger": a quick side-to-side shake.</summary>
     public static void AddButtonShake(Animator a) => LevelAnimations.AddShake(a, "anchoredPosition.x", 16, "Trigger");
 
-    /// <summary>The card's "Win": it jumps and turns a little, again and again until the end screen.</summary>
+    /// <summary>The card's "Win": it beats, again and again until the end screen.</summary>
     public static void AddWin(Animator a)
     {
         var win = new AnimationClip("Win", loop: true);
         var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.25f, 1.08f), new Keyframe(0.5f, 1));
         win.AddCurve("", "localScale.x", s);
         win.AddCurve("", "localScale.y", s);
-        win.AddCurve("", "localAngle", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, 3), new Keyframe(0.5f, 0)));
         LevelAnimations.AddOnTrigger(a, "Win", win);
     }
 
@@ -49,7 +48,6 @@ public static class WC_Animations
         var clip = new AnimationClip("WC_WinAnimationReset");
         clip.AddCurve("Play/Card/Inner", "localScale.x", 0, 1, 0.01f, 1);
         clip.AddCurve("Play/Card/Inner", "localScale.y", 0, 1, 0.01f, 1);
-        clip.AddCurve("Play/Card/Inner", "localAngle", 0, 0, 0.01f, 0);
         return clip;
     }
 }

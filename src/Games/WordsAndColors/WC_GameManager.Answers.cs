@@ -52,18 +52,4 @@ public sealed partial class WC_GameManager
         if (victoryEffect != null) victoryEffect.SetActive(true);
         ReportVictory();
     }
-
-    // ---- help ----
-
-    protected override void OnHelpOpened()
-    {
-        base.OnHelpOpened();
-        isGameRunning = false;
-    }
-
-    protected override void OnHelpClosed()
-    {
-        base.OnHelpClosed();
-        isGameRunning = true;
-    }
 }

@@ -25,6 +25,7 @@ public sealed partial class WC_GameManager : LevelGameManager<WC_GameManager, WC
         ClickOnFirstClose = true,
         OpenThroughFade = false,
         Timer = TimerForm.None,
+        HelpStopsRunning = true,
     };
 
     /// <summary>The tutorial key.</summary>

@@ -52,7 +52,7 @@ public static class WC_Scene
         m.buttonContainer_ = buttons;
         m.buttonGrid_ = grid;
 
-        m.victoryEffect = GameBar.VictoryStars(game);
+        m.victoryEffect = GameBar.VictoryStars(game, 120);
         var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
         m.Tutorial = WC_Tutorial.Build(tutorialCanvas, m);
         var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
@@ -86,9 +86,9 @@ public static class WC_Scene
         m.wordOutline_ = outline;
         m.ColorWord_ = UiBuilder.Label(UiBuilder.Rect(inner, "Word", Vector2.Zero, new Vector2(860, 420)), "", 200, Ink);
 
-        var fx = UiBuilder.Rect(card, "CorrectEffect", new Vector2(400, 250), new Vector2(190, 190));
+        var fx = UiBuilder.Rect(card, "CorrectEffect", new Vector2(370, 190), new Vector2(170, 170));
         UiBuilder.Picture(fx, GameKit.Picture("Ui/check"));
-        UiBuilder.Picture(UiBuilder.Rect(fx, "Sparkles", new Vector2(-90, 60), new Vector2(120, 120)), GameKit.Picture("Ui/sparkles"));
+        UiBuilder.Picture(UiBuilder.Rect(fx, "Sparkles", new Vector2(-85, 45), new Vector2(110, 110)), GameKit.Picture("Ui/sparkles"));
         var pop = fx.gameObject.AddComponent<Sprout.Animation>();
         var clip = new AnimationClip("Pop");
         var s = new AnimationCurve(new Keyframe(0, 0.2f), new Keyframe(0.15f, 1.2f), new Keyframe(0.3f, 1));

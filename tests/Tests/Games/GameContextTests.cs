@@ -54,4 +54,16 @@ public class GameContextTests
         if (service) Nimbari.Localization.Create().SetLanguage(SystemLanguage.English);
         Assert.Equal(expected, new GameContext().GetText(code));
     }
+
+    [Fact]
+    public void TheLanguageIsTheChildsOnceTheTextServiceRuns()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var context = new GameContext();
+        Assert.Equal(SystemLanguage.English, context.Language);
+        PlayerPrefs.SetInt(Nimbari.Localization.PP_Language, (int)SystemLanguage.Spanish);
+        Nimbari.Localization.Create();
+        Assert.Equal(SystemLanguage.Spanish, context.Language);
+        Assert.Equal("Cómo se juega", context.GetText("HOW_TO_PLAY"));
+    }
 }

@@ -224,6 +224,9 @@ public class IzdaDchaTests
                 for (int i = 0; i < m.lOrdenes.Count; i++)
                     Assert.Equal(m.posYIni + m.distOrdenes * i, m.lOrdenes[i].transform.position.Y, 3);
                 Assert.NotEqual(LR_Rules.DoNotTouch, m.lOrdenes[0].orden);
+                // The orders share their states but each plays its own: only the head has grown.
+                Assert.Equal("Grow", m.lOrdenes[0].GetComponent<Animator>()!.GetCurrentState().name);
+                Assert.Equal("Idle", m.lOrdenes[1].GetComponent<Animator>()!.GetCurrentState().name);
                 Assert.True(m.nextTurnoT <= 0, "the first order waits for the child");
                 m.ProcesarAccion(m.lOrdenes[0].orden == LR_Rules.TapOrder ? LR_Rules.ActionOrder : m.lOrdenes[0].orden);
                 Assert.Equal(1, m.aciertos);

@@ -4,43 +4,17 @@ using Mindsprout.Games.FindNew;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Games.WordSearch;
 using Mindsprout.Platform.Ads;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat (or, for a game that cannot be lost, back to the menu).</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
-
-    private static void Tap(EngineHost host, string path)
-    {
-        var go = GameObject.Find(path);
-        Assert.True(go != null, path);
-        TapAt(host, ((RectTransform)go!.transform).ScreenCenter);
-    }
-
-    private static void OpenFromMenu(EngineHost host, Game game, string scene)
-    {
-        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == scene, 5f));
-        host.RunFor(0.5f);
-        // First run: the tutorial shows; its play button opens the level.
-        Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
-        host.RunFor(1f);
-    }
-
     private static void PlayCorrectSide(EngineHost host, CS_GameManager m, bool win)
     {
         while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
@@ -50,27 +24,20 @@ public class LevelGamesFromMenuTests
             if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
             // The red frame of a wrong answer keeps taps off for a moment.
             host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
-            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
+            MenuRun.Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
         }
         host.RunFor(1.2f);
-    }
-
-    private static void WaitForHandOffAndReload(EngineHost host, string scene, Func<bool> reloaded)
-    {
-        Assert.True(VictoryController.Instance!.EndReported);
-        Assert.True(host.RunUntil(reloaded, 20f));
-        Assert.Equal(scene, SceneManager.GetActiveScene().name);
     }
 
     [Fact]
     public void TheAdManagerPassesAndOnlyAGameAsksForTheBanner()
     {
         using var log = Debug.Capture();
-        using var host = Boot();
+        using var host = MenuRun.Boot();
         Assert.True(log.Has("[AdsManager.Initialize]: PASS"));
         var sim = Mindsprout.Platform.Ads.AdsSimulator.Current;
         Assert.Equal(0, sim.Calls.Count("BannerView.LoadAd"));
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         Assert.True(log.Has("Banner ENABLED"));
         Assert.True(host.RunUntil(() => sim.Calls.Count("BannerView.LoadAd") == 1, 5f));
     }
@@ -80,13 +47,13 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void CorrectSideIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         PlayCorrectSide(host, m, win);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.CorrectSide, () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
     }
 
@@ -95,8 +62,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void FindIntruderIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.FindIntruder, GameScenes.SceneOf(Game.FindIntruder));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.FindIntruder);
         var m = FI_GameManager.Instance!;
         int panels = m.currentLevel_!.gameAmount_;
         for (int i = 0; i < panels; i++)
@@ -108,15 +75,14 @@ public class LevelGamesFromMenuTests
                 if (!cell.isEmptyElement_ && cell.isCorrectAnswer_ == win) target = c;
             }
             // Every cell has the same name, so the chosen one is tapped at its own centre.
-            var chosen = (RectTransform)m.panel_.GetChild(target);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, chosen.ScreenCenter));
-            host.Step(1 / 60f);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, chosen.ScreenCenter));
+            MenuRun.TapAt(host, ((RectTransform)m.panel_.GetChild(target)).ScreenCenter);
             host.RunFor(1.2f);
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
+        // The score in the bar is the one the victory card's stars follow.
+        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
+        MenuRun.WaitForHandOffAndReload(host, Game.FindIntruder, () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
 
@@ -125,9 +91,9 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void TheNextLevelWaitsUnderTheInterstitialAndTakesNoInputUntilItCloses(bool win)
     {
-        using var host = Boot();
+        using var host = MenuRun.Boot();
         var sim = AdsSimulator.Current;
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         var played = CS_GameManager.Instance!;
         PlayCorrectSide(host, played, win);
         Assert.True(host.RunUntil(() => CS_GameManager.Instance != null && CS_GameManager.Instance != played, 20f));
@@ -139,7 +105,7 @@ public class LevelGamesFromMenuTests
         float used = next.clock_.Elapsed;
         double gameTime = Time.timeAsDouble;
         Assert.True(GamePause.IsHeldBy(AdsSimulator.FullScreenAdPause));
-        TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
+        MenuRun.TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
         PressKey(host, KeyCode.Escape); // before the close button shows, the back key does nothing at all
         host.RunFor(2.5f);
         Assert.Equal(state, next.inGameStatus_);
@@ -150,20 +116,12 @@ public class LevelGamesFromMenuTests
 
         // Closed at the earliest moment, the level starts from its beginning: the full time is still there.
         Assert.True(host.RunUntil(() => sim.View.CloseAvailable, 10f));
-        TapAt(host, AdPlaceholderView.CloseButtonRect.center);
+        MenuRun.TapAt(host, AdPlaceholderView.CloseButtonRect.center);
         Assert.Null(sim.ShowingFullScreenAd);
         Assert.False(GamePause.IsHeld);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(host.RunUntil(() => next.inGameStatus_ == CS_InGameStatus.Playing, 5f));
         Assert.True(next.clock_.Remaining > next.levelTime_ - 0.5f, $"{next.clock_.Remaining} of {next.levelTime_} s left");
-    }
-
-    private static void TapAt(EngineHost host, System.Numerics.Vector2 p)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
     }
 
     private static void PressKey(EngineHost host, KeyCode key)
@@ -179,8 +137,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void IzdaDchaIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.IzdaDcha, GameScenes.SceneOf(Game.IzdaDcha));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.IzdaDcha);
         var m = LR_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         var cam = Camera.main!;
@@ -188,11 +146,11 @@ public class LevelGamesFromMenuTests
         var left = Screen(GameObject.Find("LeftSide")!.transform.position);
         var right = Screen(GameObject.Find("RightSide")!.transform.position);
         // Taps where a child taps: on a side, or on the gift at the head.
-        void Tap(int action) => TapAt(host,
+        void Tap(int action) => MenuRun.TapAt(host,
             action == LR_Rules.ActionLeft ? left : action == LR_Rules.ActionRight ? right : Screen(m.lOrdenes[0].transform.position));
         while (m.playing) IzdaDchaTests.Answer(host, m, win, Tap);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.IzdaDcha), () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.IzdaDcha, () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.IzdaDcha));
     }
 
@@ -201,8 +159,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void WordsAndColorsIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.WordsAndColors, GameScenes.SceneOf(Game.WordsAndColors));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.WordsAndColors);
         var m = WC_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         int words = m.currentLevel_.colorAmount_;
@@ -210,20 +168,46 @@ public class LevelGamesFromMenuTests
         {
             Assert.True(host.RunUntil(() => m.TakesPresses, 3f));
             var button = WordsAndColorsTests.Buttons(m).First(b => b.correctAnswer_ == win);
-            TapAt(host, ((RectTransform)button.transform).ScreenCenter);
+            MenuRun.TapAt(host, ((RectTransform)button.transform).ScreenCenter);
         }
         host.RunFor(1.2f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.WordsAndColors), () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.WordsAndColors, () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordSearchIsPlayedFromTheMenuAndLeftByItsHomeButton(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.WordSearch);
+        var m = WS_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+        if (!win)
+        {
+            // No defeat: the child who wants to stop goes home, and the level stays where it was.
+            WS_Play.DragWord(host, m, m.WSG!.wordList_[0]);
+            MenuRun.Tap(host, "GameCanvas/Game/Content/TopBar/HomeButton");
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
+            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
+            return;
+        }
+        for (int i = 0; i < m.WSG!.wordList_.Count; i++) WS_Play.DragWord(host, m, m.WSG.wordList_[i], backwards: i % 2 == 1);
+        Assert.Equal(WS_InGameStatus.EndAnimation, m.inGameStatus_);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.WordSearch, () => WS_GameManager.Instance != null && WS_GameManager.Instance != m);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
     }
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void FindNewIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.FindNew, GameScenes.SceneOf(Game.FindNew));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.FindNew);
         var m = FN_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         for (int sequence = 0; sequence <= m.totalSecuences; sequence++)
@@ -231,10 +215,10 @@ public class LevelGamesFromMenuTests
             FindNewTests.WaitForPlay(host, m);
             // New pictures to win, old ones to lose, each tapped where a child taps it.
             while (m.canPressCard_)
-                TapAt(host, ((RectTransform)m.cardsInGame_.First(c => c.status_ == FN_CardStatus.Normal && c.isShown_ != win).transform).ScreenCenter);
+                MenuRun.TapAt(host, ((RectTransform)m.cardsInGame_.First(c => c.status_ == FN_CardStatus.Normal && c.isShown_ != win).transform).ScreenCenter);
         }
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindNew), () => FN_GameManager.Instance != null && FN_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.FindNew, () => FN_GameManager.Instance != null && FN_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindNew));
     }
 
@@ -243,17 +227,16 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void PairOfCardsIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.PairOfCards, GameScenes.SceneOf(Game.PairOfCards));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.PairOfCards);
         var m = PC_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         // A careless child turns a wrong card for every pair: the level is lost.
         for (int deal = 0; deal < m.numRondas; deal++)
-            PairOfCardsTests.PlayDeal(host, m, win ? 0 : m.currentLevel_.Pairs,
-                c => TapAt(host, ((RectTransform)c.transform).ScreenCenter));
+            PairOfCardsTests.PlayDeal(host, m, win ? 0 : m.currentLevel_.Pairs, c => MenuRun.TapAt(host, ((RectTransform)c.transform).ScreenCenter));
         host.RunFor(0.6f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.PairOfCards), () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.PairOfCards, () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.PairOfCards));
     }
 }
