@@ -17,7 +17,7 @@ public class TranslatedLayoutTests
     /// <summary>Overlaps smaller than this (in screen units, both ways) are the air inside a line, not a collision.</summary>
     private const float Slack = 6f;
 
-    public static TheoryData<string> Screens => new() { "menu", "tour", "tour's last page", "settings", "exit", "age gate", "parents' area", "review" };
+    public static TheoryData<string> Screens => new() { "menu", "tour", "tour's last page", "settings", "exit", "age gate", "age gate, wrong year", "parents' area", "review" };
 
     /// <summary>Opens the screen as the child or parent would and returns its root.</summary>
     private static GameObject Open(EngineHost host, string screen)
@@ -42,7 +42,9 @@ public class TranslatedLayoutTests
                 root = exit.popup!.gameObject;
                 break;
             case "age gate":
+            case "age gate, wrong year":
                 AgeVerification.Instance!.popup!.Open();
+                if (screen != "age gate") foreach (var d in new[] { 2, 0, 2, 0 }) AgeVerification.Instance.TypeDigit(d);
                 root = AgeVerification.Instance.popup.gameObject;
                 break;
             case "parents' area":
