@@ -238,6 +238,12 @@ for t in 0 0.2; do
 done
 emit Sfx error_buzz
 
+# A domino laid on the table: a hard wooden knock with a short second tap.
+lay 0 1 1 synth 0.04 brownnoise bandpass 1800 1.2q fade l 0.0005 0.04 0.0395
+lay 0 0.7 1 synth 0.06 sine 700:380 fade l 0.001 0.06 0.059
+lay 0.045 0.45 1 synth 0.025 brownnoise bandpass 2200 1.5q fade l 0.0005 0.025 0.0245
+emit Sfx domino_clack
+
 # --------------------------------------------------------------------------
 # Jingles
 # --------------------------------------------------------------------------

@@ -1,4 +1,5 @@
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
@@ -44,7 +45,7 @@ public static class GameList
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Games/Conecta4"),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
-        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino"),
+        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),

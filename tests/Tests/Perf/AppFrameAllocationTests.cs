@@ -1,4 +1,5 @@
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
@@ -209,5 +210,40 @@ public class AppFrameAllocationTests
             Assert.True(m.dragging);
             AssertNothing(Allocated(host, Frames), "WordSearch line held");
         }
+    }
+
+    [Fact]
+    public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
+    {
+        // The child starts with the 6-6 and can answer the computer's 6-1.
+        using var t = Tests.Games.Domino.DominoTable.Open("6-6 4-5 3-5 2-5 1-5 0-5 5-5", "0-0 4-4 1-4 2-4 3-4 0-1 1-6");
+        t.WaitForMyTurn();
+        t.Host.RunFrames(120);
+        AssertNothing(Allocated(t.Host, Frames), "Domino, the child's turn");
+
+        // A tile held over the board, the finger moving: the carrier, the lifted copy, the end indicators.
+        var tile = t.Hand("6-6");
+        var from = Tests.Games.Domino.DominoTable.Centre(tile);
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
+        t.Host.Step(1 / 60f);
+        long dragged = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var p = System.Numerics.Vector2.Lerp(from, t.OverBoard, (i % 60) / 60f);
+            t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step(1 / 60f);
+            if (i >= 60) dragged += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(t.M.isDragging);
+        AssertNothing(dragged, "Domino, a tile dragged");
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, t.OverBoard));
+
+        // The computer's 6-1 lifted and carried over the board.
+        Assert.True(t.Host.RunUntil(() => t.M.opponentsMovingPieceContainer!.childCount == 1, 3f));
+        t.Host.RunFrames(3);
+        long flying = Allocated(t.Host, 20);
+        Assert.Equal(1, t.M.opponentsMovingPieceContainer!.childCount);
+        Assert.True(flying == 0, $"Domino, the computer's tile in flight: {flying} bytes over 20 frames");
     }
 }
