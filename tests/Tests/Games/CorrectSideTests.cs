@@ -24,11 +24,7 @@ public class CorrectSideTests
     public void TheTutorialShowsOnePictureAtATimeNeverGrowingTheNextWhileTheLastStillFlies()
     {
         using var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("PP_CorrectSide", 0);
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.CorrectSide), CS_Scene.Build);
-        host.LoadSceneNow(GameScenes.SceneOf(Game.CorrectSide));
-        host.Step();
-        var card = GameObject.Find("TutorialCanvas/Tutorial/Card")!.transform;
+        var card = FirstRun.TutorialCard(host, Game.CorrectSide, "PP_CorrectSide", CS_Scene.Build);
         var pictures = new[] { card.Find("Picture")!, card.Find("Picture2")! };
         // Two full loops of the demonstration, frame by frame.
         for (int frame = 0; frame < 2 * 3.6f * 60; frame++)
