@@ -11,9 +11,9 @@ public sealed class SimAdsSettings : ISettingsObject
     /// <summary>The longest simulated wait, in seconds: far beyond every time-out, still a number the clocks can add to.</summary>
     public const double MaxSeconds = 1e6;
 
-    /// <summary>Seconds of real time the ad SDK takes to start.</summary>
+    /// <summary>Seconds of real time the ad SDK takes to start (0: it answers on the next frame).</summary>
     [SaneRange(0, MaxSeconds)]
-    public float InitDelay { get; set; } = 0.5f;
+    public float InitDelay { get; set; }
     public SimFormatSettings Banner { get; set; } = new();
     public SimFormatSettings Interstitial { get; set; } = new();
     public SimFormatSettings Rewarded { get; set; } = new();
