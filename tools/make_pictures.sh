@@ -251,6 +251,9 @@ Ui          ribbon             ribbon
 Ui          prohibited         prohibited
 Faces       girl               girl
 Faces       boy                boy
+Objects     bomb               bomb
+Objects     robot              robot
+Ui          collision          collision
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.
