@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Games.Conecta4;
 
@@ -47,8 +48,7 @@ public sealed class Ctrl_Caja : Behaviour
         float step = v0.X / (numPosicionesX * 0.5f - 0.5f);
         for (int i = 0; i < numPosicionesX; i++)
         {
-            var marker = new GameObject("Columna" + i, transform, ui: true);
-            marker.transform.localPosition = new Vector3(v0.X - step * i, v0.Y, v0.Z);
+            var marker = UiBuilder.Rect(transform, "Columna" + i, new Vector2(v0.X - step * i, v0.Y), Vector2.Zero).gameObject;
             // The board lives on a screen canvas, where a world position is already a screen position.
             posXPantallas.Add(marker.transform.position.X);
             lObjColumnas.Add(marker);

@@ -24,6 +24,9 @@ public sealed class Ctrl_FichaActual : Behaviour
 
     private Action? _ready;
 
+    // Until a column is chosen it glides nowhere: it stays where the scene put it.
+    protected override void Awake() => posXObj = transform.position.X;
+
     protected override void OnEnable()
     {
         // The show animation calls Ready at its end; this is the way to ready if it never gets there.
