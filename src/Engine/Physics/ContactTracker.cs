@@ -95,7 +95,9 @@ internal sealed class ContactTracker
                 var xfA = tf.Body.GetTransform();
                 for (int ci = 0; ci < tf.Shape.ChildCount; ci++)
                 {
-                    tf.GetAABB(out var box, ci);
+                    // From the shape where the body is now: a fixture's own box is not refreshed when a static
+                    // collider is moved from script, so it would keep looking where the trigger used to be.
+                    tf.Shape.ComputeAABB(out var box, ref xfA, ci);
                     _candidates.Clear();
                     _world.World.QueryAABB(_collectCandidate, ref box);
                     foreach (var of in _candidates)
