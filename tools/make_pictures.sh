@@ -245,6 +245,12 @@ Ui          arrow_up           up-arrow
 Ui          arrow_down         down-arrow
 Ui          timer              stopwatch
 Ui          ribbon             ribbon
+Objects     coin               coin
+Objects     barrier            construction
+Faces       astonished         astonished-face
+Faces       anxious            anxious-face-with-sweat
+Faces       hot                hot-face
+Faces       knocked_out        face-with-crossed-out-eyes
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.

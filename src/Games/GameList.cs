@@ -1,3 +1,4 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Shell;
@@ -29,7 +30,7 @@ public static class GameList
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Ui/hand_point_right", CS_Scene.Build, "CS_Levels"),
         new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Objects/book"),
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Objects/hammer", Procedural: true),
-        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Vehicles/race_car"),
+        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Vehicles/race_car", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Nature/fire"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Food/candy"),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Objects/star"),

@@ -30,6 +30,15 @@ public static class GameTexts
 
     private static readonly string?[] ClockTexts = new string?[100 * 60];
 
+    /// <summary>A whole number as text; counters shown every frame keep each text once instead of building it anew.</summary>
+    public static string Number(int n)
+    {
+        if (n >= 0 && n < NumberTexts.Length) return NumberTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
+        return n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string?[] NumberTexts = new string?[1000];
+
     // Built straight into the one string kept, so a new second costs a single small string.
     private static string Format(int total)
     {

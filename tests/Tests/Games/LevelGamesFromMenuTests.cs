@@ -1,3 +1,4 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Shell;
@@ -5,7 +6,7 @@ using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>Both level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
 public class LevelGamesFromMenuTests
 {
     private static EngineHost Boot()
@@ -112,5 +113,46 @@ public class LevelGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CambioCarrilIsPlayedFromTheMenu(bool win)
+    {
+        using var host = Boot();
+        OpenFromMenu(host, Game.CambioCarr, GameScenes.SceneOf(Game.CambioCarr));
+        var m = CL_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        for (int frame = 0; m.playing && frame < 60 * 60; frame++)
+        {
+            // A child who wants to win drives onto the next coin and away from the next barrier; one who does not, the other way.
+            Steer(host, m, m.playerIzq!, "GameCanvas/Game/LeftHalf", win);
+            Steer(host, m, m.playerDer!, "GameCanvas/Game/RightHalf", win);
+            host.Step(1 / 60f);
+        }
+        Assert.False(m.playing);
+        host.RunFor(1.2f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CambioCarr), () => CL_GameManager.Instance != null && CL_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CambioCarr));
+    }
+
+    /// <summary>Taps the car's half when the next object coming at it asks for the other lane.</summary>
+    private static void Steer(EngineHost host, CL_GameManager m, CL_player car, string half, bool win)
+    {
+        var at = car.transform.position;
+        CL_obstaculo? next = null;
+        foreach (var o in m.lObjetos)
+        {
+            var p = o.transform.position;
+            if (MathF.Sign(p.X) != MathF.Sign(at.X) || p.Y < at.Y - 0.8f) continue;
+            if (next == null || p.Y < next.transform.position.Y) next = o;
+        }
+        if (next == null) return;
+        float x = next.transform.position.X;
+        bool inLeftLane = MathF.Abs(x - car.objCarrilIzq!.position.X) < MathF.Abs(x - car.objCarrilDer!.position.X);
+        bool wantLeft = next.obstaculo_ == win ? !inLeftLane : inLeftLane;
+        if (car.carrilIzq != wantLeft) Tap(host, half);
     }
 }

@@ -1,8 +1,10 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
+using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Shell;
 using Nimbari;
 using Sprout;
@@ -94,4 +96,32 @@ public class AppFrameAllocationTests
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
     }
+
+    [Fact]
+    public void CambioCarrilAllocatesNothingPerFrameWhilePlaying()
+    {
+        var (host, m) = CambioCarrilTests.Open(12);
+        using (host)
+        {
+            host.RunFrames(600); // JIT, the first contacts and effects, the count's first texts, lists reaching their size
+            // A frame where an object is caught or goes by makes its effect and logs, and a finished effect goes five
+            // seconds later: those are not per-frame costs.
+            long bytes = 0;
+            int measured = 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                int objects = m.lObjetos.Count, count = m.aciertosRecogidos, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.lObjetos.Count != objects || m.aciertosRecogidos != count || Effects() != effects) continue;
+                bytes += used;
+                measured++;
+            }
+            Assert.True(m.playing && measured > Frames / 2, $"{measured} frames of play measured");
+            Assert.True(bytes == 0, $"CambioCarril play: {bytes} bytes over {measured} frames");
+        }
+    }
+
+    private static int Effects() => EngineObject.FindObjectsOfType<ParticleSystem>().Count;
 }
