@@ -4,6 +4,9 @@
 # the Noto Emoji SVG drawings. Each chosen drawing is rendered to a 128x128
 # PNG with a transparent background:
 #   resources/Pictures/<Group>/<name>.png
+# and the app's icon is the seedling on the splash's warm glow over a rounded
+# cream square, 256x256:
+#   resources/Icons/mindsprout.png
 # Needs npm, node and rsvg-convert (Debian librsvg2-bin, installed if missing).
 set -euo pipefail
 
@@ -287,14 +290,30 @@ for svg in "$TMP"/svg/*/*.svg; do
     count=$((count + 1))
 done
 
+# The icon's colours are the splash's (BootScenes): cream background, yellow glow, green ink.
+seedling=$(sed 's/<svg /<svg x="48" y="44" width="160" height="160" /' "$TMP/svg/Nature/seedling.svg")
+cat >"$TMP/icon.svg" <<SVG
+<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 256 256">
+  <rect x="8" y="8" width="240" height="240" rx="56" fill="#fcf2d1" stroke="#3a7333" stroke-width="6"/>
+  <circle cx="128" cy="128" r="92" fill="#ffdb73"/>
+  $seedling
+</svg>
+SVG
+mkdir -p "$ROOT/resources/Icons"
+rsvg-convert -w 256 -h 256 -f png -o "$ROOT/resources/Icons/mindsprout.png" "$TMP/icon.svg"
+
 {
     echo "Noto Emoji artwork, Copyright 2013-2017 Google Inc., licensed under the"
     echo "Apache License, Version 2.0 (full text below)."
     echo "Source: the Noto Emoji SVG drawings as shipped in the npm package $PKG."
     echo "Changes made for Mindsprout: chosen drawings were rendered to ${SIZE}x${SIZE} PNG files"
-    echo "and renamed; the artwork itself is unchanged."
+    echo "and renamed; the artwork itself is unchanged. The game icons in Games/ place some of"
+    echo "these drawings, unchanged, among shapes drawn for Mindsprout (tools/make_game_icons.sh)."
     echo
     cat /usr/share/common-licenses/Apache-2.0
 } >"$DST/LICENSE-NotoEmoji.txt"
+
+# The games' menu icons are drawn on top of the same set (they live in Games/, which the line above cleared).
+"$ROOT/tools/make_game_icons.sh" "$TMP/package"
 
 echo "$count pictures, $(du -sh "$DST" | cut -f1) in $DST"

@@ -12,5 +12,6 @@ public static class DemoScenes
         SceneManager.AddToBuild("KitDemo", KitDemoScene.Build);
         SceneManager.AddToBuild("PopupDemo", PopupDemo.Build);
         SceneManager.AddToBuild(HandOffDemo.Name, HandOffDemo.Build);
+        SceneManager.AddToBuild(StuckFrameDemo.Name, StuckFrameDemo.Build);
     }
 }

@@ -7,6 +7,10 @@ namespace Mindsprout.Demo;
 public sealed class HandOffDemoDriver : Behaviour
 {
     public const string Option = "--ending";
+
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "VALUE", "HandOffDemo: how the stand-in game ends, one of", "win",
+        "win", "lose");
     public bool win = true;
 
     protected override void Start()

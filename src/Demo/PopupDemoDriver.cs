@@ -7,6 +7,10 @@ namespace Mindsprout.Demo;
 public sealed class PopupDemoDriver : Behaviour
 {
     public const string Option = "--popup";
+
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "NAME", "PopupDemo: the popup open on the first frame, one of", "exit",
+        "exit", "age", "parents");
     public ExitPanel? exit;
     public ParentalPanel? parents;
     public string show = "exit";

@@ -1,28 +1,66 @@
+using System.Reflection;
+using Mindsprout.Platform;
+using Mindsprout.Platform.Ads;
+using Mindsprout.Platform.Review;
 using Sprout;
 
 namespace Mindsprout.Desktop;
 
-/// <summary>Starts the app from the command line: options, window or headless host, the first scene, the loop.</summary>
+/// <summary>Starts the app from the command line: options, resources, window or headless host, the first scene, the loop.</summary>
 public static class AppEntry
 {
-    public const string Title = "Mindsprout";
+    public const string Name = "Mindsprout";
+    /// <summary>The short name of the program, its data folder and its environment variables (MINDSPROUT_...).</summary>
+    public const string Id = "mindsprout";
 
-    /// <summary>Runs the app; addScenes registers more scenes after the app's own (the developer build's demos).</summary>
-    public static int Run(string[] args, Action? addScenes = null)
+    /// <summary>The app's icon (the window's, and the desktop entry's beside it in resources/).</summary>
+    public const string Icon = "Icons/" + Id;
+
+    /// <summary>The app's name, id and version (the program's own version).</summary>
+    public static AppIdentity App { get; } = new(Name, Id, VersionOf(typeof(AppEntry).Assembly));
+
+    /// <summary>Every option of the app: the engine's and the app's own.</summary>
+    public static OptionRegistry Options() =>
+        new OptionRegistry(App)
+            .WithDefault("--scene", "the splash, then the menu")
+            .Add(ServiceConfigFiles.CommandLine)
+            .Add(AppLinks.CommandLine)
+            .Add(AdsSimulator.CommandLine)
+            .Add(ReviewSimulation.CommandLine);
+
+    /// <summary>
+    /// Runs the app and returns the exit code (2 for a bad command line or no resources). addOptions and addScenes
+    /// add to the app's own options and scenes (the developer build's demos).
+    /// </summary>
+    public static int Run(string[] args, Action<OptionRegistry>? addOptions = null, Action? addScenes = null)
     {
-        var options = EngineOptions.Parse(args);
-        options.Title = Title;
-        if (options.Help)
-        {
-            Console.WriteLine($"{Title}: brain games for children.\n\n{EngineOptions.Usage}");
-            return 0;
-        }
+        var registry = Options();
+        addOptions?.Invoke(registry);
+        var options = registry.Parse(args);
         if (options.Errors.Count > 0)
         {
-            foreach (var e in options.Errors) Console.Error.WriteLine(e);
-            Console.Error.WriteLine(EngineOptions.Usage);
+            foreach (var e in options.Errors) Console.Error.WriteLine($"{Id}: {e}");
+            Console.Error.WriteLine($"Run '{Id} --help' to see every option.");
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine($"{Name} {App.Version}: brain games for children.\n\n{registry.Usage()}");
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Name} {App.Version}");
+            return 0;
+        }
+        var resources = ResourceStore.Locate(options.ResourcesDir, App, out var problem);
+        if (resources == null)
+        {
+            Console.Error.WriteLine($"{Id}: {problem}");
+            return 2;
+        }
+        options.ResourcesDir = resources;
+        options.WindowIcon = Icon;
         if (!options.Headless && !RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine(RaylibBackend.NoDisplayMessage);
@@ -52,5 +90,14 @@ public static class AppEntry
         if (options.StartScene != null) host.LoadSceneNow(options.StartScene);
         else host.LoadSceneNow(0);
         return host.Run();
+    }
+
+    /// <summary>The assembly's version as the build stamped it, without the source revision.</summary>
+    private static string VersionOf(Assembly assembly)
+    {
+        var v = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        int plus = v.IndexOf('+');
+        return plus < 0 ? v : v[..plus];
     }
 }

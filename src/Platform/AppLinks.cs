@@ -12,6 +12,10 @@ public sealed class AppLinks
 {
     public const string DataFileName = "app-links.json";
     public const string Option = "--app-links";
+
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "FILE",
+        "the parents' area addresses, read over the data folder's", $"{DataFileName} in the data folder, else placeholders");
     private static AppLinks? _current;
     private static EngineHost? _host;
 

@@ -14,6 +14,11 @@ public sealed class ServiceConfigFiles
     public const string DataFileName = "remote-config.json";
     public const string Option = "--remote-config";
 
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "FILE",
+        "remote values and the services' simulation settings, read over the shipped defaults",
+        $"resources/{ResourcePath}.json, then {DataFileName} in the data folder");
+
     public Dictionary<string, string> Values { get; } = new(StringComparer.Ordinal);
     public ServiceSimulation Simulation { get; } = new();
 

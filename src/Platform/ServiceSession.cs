@@ -13,7 +13,8 @@ public sealed class ServiceSession
 
     private ServiceSession(EngineHost? host)
     {
-        Journal = new ServiceJournal(host?.DataDir);
+        // A data folder that cannot be written was reported at start; the journal then stays in memory.
+        Journal = new ServiceJournal(host is { DataDirWritable: true } ? host.DataDir : null);
         var files = ServiceConfigFiles.Load(host);
         ServerValues = files.Values;
         Simulation = files.Simulation;

@@ -108,7 +108,10 @@ public sealed class BRV_GameManager : Behaviour
         string scene = GameScenes.SceneOf(game);
         if (!SceneManager.HasScene(scene))
         {
-            Debug.LogError($"[BRV_GameManager.OpenTargetGame] The scene '{scene}' of {game} is not in the build yet");
+            // A game not built yet is a normal tap on the menu ("Coming soon!"); a built game without its scene is a fault.
+            var line = $"[BRV_GameManager.OpenTargetGame] The scene '{scene}' of {game} is not in the build yet";
+            if (GameRegistry.Find(game)?.Build == null) Debug.Log(line);
+            else Debug.LogError(line);
             return;
         }
         category = rec.category;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
@@ -6,12 +7,15 @@ namespace Sprout;
 
 /// <summary>
 /// Finds, by name, the component of an object that carries an animatable property, and a fast accessor
-/// for it. Members are looked up by reflection once per type and compiled, so curves can drive
-/// "anchoredPosition.y" on a rect transform or "alpha" on a canvas group without this code knowing those types.
+/// for it, so curves can drive "anchoredPosition.y" on a rect transform or "alpha" on a canvas group.
+/// The engine's own components register hand-written accessors (<see cref="EngineAnimatables"/>); a game's
+/// component registers its animated members with <see cref="Register{T}"/> in its static constructor, and
+/// anything else is found by reflection on the members every component keeps for the trimmer.
 /// </summary>
 public static class AnimatedProperties
 {
     private static readonly Dictionary<(Type, string), PropertyAccessor?> Cache = new();
+    private static readonly Dictionary<(Type, string), PropertyAccessor> Registered = new();
     private static readonly Dictionary<string, string> Aliases = new()
     {
         ["position.x"] = "localPosition.x",
@@ -74,30 +78,78 @@ public static class AnimatedProperties
     }
 
     /// <summary>The accessor for a property path on a type, or null when the type has no such writable member.</summary>
-    public static PropertyAccessor? For(Type type, string property)
+    public static PropertyAccessor? For([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type type, string property)
     {
         property = Normalize(property);
+        EngineAnimatables.EnsureRegistered();
         lock (Cache)
         {
             if (Cache.TryGetValue((type, property), out var a)) return a;
-            a = Build(type, property);
+            a = Declared(type, property) ?? Build(type, property);
             Cache[(type, property)] = a;
             return a;
         }
     }
 
-    /// <summary>Registers a hand-written accessor for a type (takes precedence over reflection).</summary>
+    /// <summary>Registers a hand-written accessor for a type and the types made from it (takes precedence over reflection).</summary>
     public static void Register(Type type, string property, Func<object, float> get, Action<object, float> set)
     {
-        lock (Cache) Cache[(type, Normalize(property))] = new PropertyAccessor(property, get, set);
+        property = Normalize(property);
+        lock (Cache)
+        {
+            Registered[(type, property)] = new PropertyAccessor(property, get, set);
+            // A type made from this one may have looked the property up already.
+            foreach (var key in Cache.Keys.ToArray())
+                if (key.Item2 == property && type.IsAssignableFrom(key.Item1)) Cache.Remove(key);
+        }
     }
 
-    private static PropertyAccessor? Build(Type type, string property)
+    /// <summary>Registers a hand-written float property of a component type ("fillAmount").</summary>
+    public static void Register<T>(string property, Func<T, float> get, Action<T, float> set) where T : class =>
+        Register(typeof(T), property, o => get((T)o), (o, v) => set((T)o, v));
+
+    /// <summary>Registers the x and y of a vector property ("anchoredPosition.x", "anchoredPosition.y").</summary>
+    public static void RegisterVector2<T>(string member, Func<T, Vector2> get, Action<T, Vector2> set) where T : class
+    {
+        Register<T>(member + ".x", o => get(o).X, (o, v) => { var p = get(o); p.X = v; set(o, p); });
+        Register<T>(member + ".y", o => get(o).Y, (o, v) => { var p = get(o); p.Y = v; set(o, p); });
+    }
+
+    /// <summary>Registers the x, y and z of a vector property ("localScale.x", ...).</summary>
+    public static void RegisterVector3<T>(string member, Func<T, Vector3> get, Action<T, Vector3> set) where T : class
+    {
+        Register<T>(member + ".x", o => get(o).X, (o, v) => { var p = get(o); p.X = v; set(o, p); });
+        Register<T>(member + ".y", o => get(o).Y, (o, v) => { var p = get(o); p.Y = v; set(o, p); });
+        Register<T>(member + ".z", o => get(o).Z, (o, v) => { var p = get(o); p.Z = v; set(o, p); });
+    }
+
+    /// <summary>Registers the r, g, b and a of a colour property ("color.a", ...).</summary>
+    public static void RegisterColor<T>(string member, Func<T, Color> get, Action<T, Color> set) where T : class
+    {
+        Register<T>(member + ".r", o => get(o).r, (o, v) => { var c = get(o); c.r = v; set(o, c); });
+        Register<T>(member + ".g", o => get(o).g, (o, v) => { var c = get(o); c.g = v; set(o, c); });
+        Register<T>(member + ".b", o => get(o).b, (o, v) => { var c = get(o); c.b = v; set(o, c); });
+        Register<T>(member + ".a", o => get(o).a, (o, v) => { var c = get(o); c.a = v; set(o, c); });
+    }
+
+    /// <summary>How many property look-ups found no registered accessor and fell back to reflection.</summary>
+    public static int ReflectedCount { get; private set; }
+
+    private static PropertyAccessor? Declared(Type type, string property)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+            if (Registered.TryGetValue((t, property), out var a)) return a;
+        return null;
+    }
+
+    // The fallback for members nobody registered: compiled once per type in the ordinary build; an
+    // ahead-of-time build interprets the same expressions (slower, so the engine's own members are registered).
+    private static PropertyAccessor? Build([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type type, string property)
     {
         int dot = property.IndexOf('.');
         string memberName = dot < 0 ? property : property[..dot];
         string? part = dot < 0 ? null : property[(dot + 1)..];
-        var member = FindMember(type, memberName);
+        var member = ComponentMembers.FindWritable(type, memberName);
         if (member == null) return null;
         var memberType = member is PropertyInfo pi ? pi.PropertyType : ((FieldInfo)member).FieldType;
 
@@ -124,7 +176,7 @@ public static class AnimatedProperties
         }
         else
         {
-            string? field = FieldOf(memberType, part);
+            var field = FieldOf(memberType, part);
             if (field == null) return null;
             var tmp = Expression.Variable(memberType, "tmp");
             getBody = Expression.Field(access, field);
@@ -135,28 +187,23 @@ public static class AnimatedProperties
         }
         var get = Expression.Lambda<Func<object, float>>(getBody, obj).Compile();
         var set = Expression.Lambda<Action<object, float>>(Expression.Block(typeof(void), setBody), obj, val).Compile();
+        ReflectedCount++;
         return new PropertyAccessor(property, get, set);
     }
 
-    private static MemberInfo? FindMember(Type type, string name)
+    private static FieldInfo? FieldOf(Type t, string part)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        var p = type.GetProperty(name, flags);
-        if (p != null && p.CanRead && p.CanWrite && p.GetIndexParameters().Length == 0 && p.SetMethod!.IsPublic) return p;
-        var f = type.GetField(name, flags);
-        if (f != null && !f.IsInitOnly) return f;
-        return null;
-    }
-
-    private static string? FieldOf(Type t, string part)
-    {
+        string? name = null;
         if (t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(Vector4))
         {
             string f = part.ToUpperInvariant();
-            if (f is "X" or "Y" || (f == "Z" && t != typeof(Vector2)) || (f == "W" && t == typeof(Vector4))) return f;
-            return null;
+            if (f is "X" or "Y" || (f == "Z" && t != typeof(Vector2)) || (f == "W" && t == typeof(Vector4))) name = f;
         }
-        if (t == typeof(Color)) return part is "r" or "g" or "b" or "a" ? part : null;
-        return null;
+        else if (t == typeof(Color) && part is "r" or "g" or "b" or "a") name = part;
+        if (name == null) return null;
+        if (t == typeof(Vector2)) return typeof(Vector2).GetField(name);
+        if (t == typeof(Vector3)) return typeof(Vector3).GetField(name);
+        if (t == typeof(Vector4)) return typeof(Vector4).GetField(name);
+        return typeof(Color).GetField(name);
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Sprout;
 
@@ -172,7 +172,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls a method of this behaviour by name after a delay in game time.</summary>
     public void Invoke(string methodName, float delay)
     {
-        var m = FindMethod(GetType(), methodName);
+        var m = ComponentMembers.FindMethod(GetType(), methodName);
         if (m == null) { Debug.LogError($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called."); return; }
         EngineHost.Require().Scheduler.Invoke(this, () => m.Invoke(this, null), methodName, delay, -1);
     }
@@ -180,7 +180,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls a method by name after a delay, then every rate seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float rate)
     {
-        var m = FindMethod(GetType(), methodName);
+        var m = ComponentMembers.FindMethod(GetType(), methodName);
         if (m == null) { Debug.LogError($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called."); return; }
         EngineHost.Require().Scheduler.Invoke(this, () => m.Invoke(this, null), methodName, delay, rate);
     }
@@ -197,16 +197,6 @@ public abstract class Behaviour : Component
     public bool IsInvoking() => EngineHost.Current?.Scheduler.IsInvoking(this, null) ?? false;
 
     public bool IsInvoking(string methodName) => EngineHost.Current?.Scheduler.IsInvoking(this, methodName) ?? false;
-
-    internal static MethodInfo? FindMethod(Type t, string name)
-    {
-        for (var ty = t; ty != null && ty != typeof(object); ty = ty.BaseType)
-        {
-            var m = ty.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            if (m != null) return m;
-        }
-        return null;
-    }
 }
 
 /// <summary>Which lifecycle callbacks a behaviour type overrides, worked out once per type.</summary>
@@ -215,7 +205,7 @@ internal sealed class BehaviourHooks
     private static readonly Dictionary<Type, BehaviourHooks> Cache = new();
     public bool Update, FixedUpdate, LateUpdate, AppEvents;
 
-    public static BehaviourHooks For(Type t)
+    public static BehaviourHooks For([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type t)
     {
         lock (Cache)
         {
@@ -232,9 +222,6 @@ internal sealed class BehaviourHooks
         }
     }
 
-    private static bool Overrides(Type t, string name, params Type[] args)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, args, null);
-        return m != null && m.DeclaringType != typeof(Behaviour);
-    }
+    private static bool Overrides([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type t, string name, params Type[] args) =>
+        ComponentMembers.Overrides(t, typeof(Behaviour), name, args);
 }

@@ -1,6 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sprout;
 
 /// <summary>A piece of behaviour or data attached to a game object.</summary>
+// Every component type keeps its methods and public members in a trimmed build, so animation events,
+// messages, delayed calls by name and animated properties reach them there as in the ordinary build.
+[DynamicallyAccessedMembers(ComponentMembers.Kept)]
 public abstract class Component : EngineObject
 {
     internal GameObject? GameObjectInternal;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sprout;
@@ -113,7 +114,7 @@ public sealed class GameObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.Name} is not a concrete component type");
@@ -204,7 +205,7 @@ public sealed class GameObject : EngineObject
         foreach (var c in Components.ToArray())
         {
             if (c is not Behaviour b || c.IsDestroyed) continue;
-            var m = MessageCache.Find(c.GetType(), methodName, value);
+            var m = ComponentMembers.FindReceiver(ComponentMembers.TypeOf(b), methodName, value);
             if (m == null) continue;
             found = true;
             try { m.Invoke(c, m.GetParameters().Length == 0 ? null : new[] { value }); }
@@ -253,35 +254,5 @@ public sealed class GameObject : EngineObject
         Components[i] = t;
         _transform = t;
         old.IsDestroyed = true;
-    }
-}
-
-internal static class MessageCache
-{
-    private static readonly Dictionary<(Type, string, bool), MethodInfo?> Cache = new();
-
-    public static MethodInfo? Find(Type t, string name, object? arg)
-    {
-        var key = (t, name, arg != null);
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(key, out var m)) return m;
-            m = null;
-            for (var ty = t; ty != null && ty != typeof(object) && m == null; ty = ty.BaseType)
-            {
-                foreach (var cand in ty.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (cand.Name != name) continue;
-                    var ps = cand.GetParameters();
-                    if (ps.Length == 0 || (ps.Length == 1 && (arg == null || ps[0].ParameterType.IsInstanceOfType(arg))))
-                    {
-                        m = cand;
-                        if (ps.Length == (arg == null ? 0 : 1)) break;
-                    }
-                }
-            }
-            Cache[key] = m;
-            return m;
-        }
     }
 }

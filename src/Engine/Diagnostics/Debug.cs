@@ -23,6 +23,12 @@ public static class Debug
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
 
+    /// <summary>
+    /// A line of a native library's own trace: in the log file and captures at its level, but on the console only
+    /// when it is a warning or an error (on standard error), so the library's chatter never fills standard output.
+    /// </summary>
+    public static void LogNative(LogLevel level, string text) => Write(level, text, console: level >= LogLevel.Warning);
+
     public static void LogException(Exception e, string? context = null) =>
         Write(LogLevel.Error, (context != null ? context + ": " : "") + e);
 
@@ -60,12 +66,12 @@ public static class Debug
         lock (Gate) Captures.Remove(c);
     }
 
-    private static void Write(LogLevel level, string text)
+    private static void Write(LogLevel level, string text, bool console = true)
     {
         lock (Gate)
         {
             foreach (var c in Captures) c.Add(new LogEntry(level, text));
-            if (ConsoleEnabled && level >= ConsoleLevel)
+            if (console && ConsoleEnabled && level >= ConsoleLevel)
             {
                 var w = level == LogLevel.Info ? Console.Out : Console.Error;
                 w.WriteLine(Prefix(level) + text);

@@ -5,7 +5,7 @@ public static class Application
 {
     public static bool isFocused => EngineHost.Current?.Backend.IsFocused ?? true;
     public static bool isHeadless => EngineHost.Current?.Options.Headless ?? true;
-    public static string version => EngineHost.Current?.Platform.AppVersion ?? "1.0.0";
+    public static string version => EngineHost.Current?.Platform.AppVersion ?? AppIdentity.Engine.Version;
     /// <summary>Folder for the app's own files; null for an in-memory test host.</summary>
     public static string? persistentDataPath => EngineHost.Current?.DataDir;
     public static int targetFrameRate { get; set; } = 60;

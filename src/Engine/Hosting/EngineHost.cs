@@ -48,6 +48,8 @@ public sealed class EngineHost : IDisposable
     public EventSystem Events { get; }
     /// <summary>Folder for the app's own files (preferences, journals).</summary>
     public string? DataDir { get; }
+    /// <summary>False when there is no data folder or it cannot be written: progress then lives in memory only.</summary>
+    public bool DataDirWritable { get; }
     internal World World { get; }
     internal SceneRegistry Scenes { get; }
     internal Scheduler Scheduler { get; } = new();
@@ -84,22 +86,18 @@ public sealed class EngineHost : IDisposable
         MainThread.BindToCurrentThread();
         MainThread.Clear();
         Font.ResetDefaults();
-        Platform = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: backend.HasWindow);
-        if (persistPrefs)
-        {
-            DataDir = options.ResolveDataDir("mindsprout");
-            Prefs = new PrefsStore(Path.Combine(DataDir, "prefs.json"));
-        }
-        else
-        {
-            DataDir = options.PrefsDir;
-            Prefs = new PrefsStore(options.PrefsDir == null ? null : Path.Combine(options.PrefsDir, "prefs.json"));
-        }
-        ResourceStore = new ResourceStore(ResourceStore.Locate(options.ResourcesDir));
+        // The log opens first, so what the preferences and the data folder say at start reaches it too.
+        if (options.LogFile != null) Debug.SetLogFile(options.LogFile);
+        Platform = platform ?? new DesktopPlatform(options.Dpi, options.App.Version, launchUrls: backend.HasWindow);
+        DataDir = persistPrefs ? options.ResolveDataDir() : options.PrefsDir;
+        DataDirWritable = DataDir != null && DataFolder.CheckWritable(DataDir);
+        Prefs = new PrefsStore(DataDir == null ? null : Path.Combine(DataDir, "prefs.json"), DataDirWritable);
+        ResourceStore = new ResourceStore(ResourceStore.Locate(options.ResourcesDir, options.App));
         World = new World(this);
         Scenes = new SceneRegistry(this);
         Events = new EventSystem(this);
-        if (options.LogFile != null) Debug.SetLogFile(options.LogFile);
+        // Both backends call into raylib (the headless one to decode pictures and read fonts).
+        RaylibTrace.Install();
         backend.Open(this);
     }
 
@@ -112,7 +110,7 @@ public sealed class EngineHost : IDisposable
     {
         options ??= new EngineOptions();
         options.Headless = true;
-        var p = platform ?? new DesktopPlatform(options.Dpi, options.AppVersion, launchUrls: false);
+        var p = platform ?? new DesktopPlatform(options.Dpi, options.App.Version, launchUrls: false);
         return new EngineHost(options, new HeadlessBackend(), clock ?? new ManualClock(), p, persistPrefs: false);
     }
 
@@ -360,12 +358,20 @@ public sealed class EngineHost : IDisposable
     /// <summary>Runs the loop until quit, the window closes or the --seconds limit is reached; returns the exit code.</summary>
     public int Run()
     {
+        using var termination = new TerminationWatch(this);
         using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-            System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; MainThread.Post(() => Quit(0)); QuitRequested = true; });
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx =>
+            {
+                ctx.Cancel = true;
+                MainThread.Post(() => Quit(0));
+                QuitRequested = true;
+                termination.Requested(143);
+            });
         using var intr = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-            System.Runtime.InteropServices.PosixSignal.SIGINT, ctx => { ctx.Cancel = true; QuitRequested = true; });
+            System.Runtime.InteropServices.PosixSignal.SIGINT, ctx => { ctx.Cancel = true; QuitRequested = true; termination.Requested(130); });
         // From here on a SIGTERM or Ctrl+C ends the loop cleanly (preferences saved, exit code 0); before this line
-        // the runtime's default still applies, so whoever sends the signal can wait for it.
+        // the runtime's default still applies, so whoever sends the signal can wait for it. A loop that does not
+        // end within a few seconds of the request is ended by the watch, which saves the preferences first.
         Debug.Log(RunningMessage);
         bool fast = Options.Headless && Options.Fast;
         const double frame = 1.0 / 60.0;
@@ -381,7 +387,7 @@ public sealed class EngineHost : IDisposable
             // screen only polls input 30 times a second, faster while something is moving or a routine is
             // due before the next slow poll (so waits on time still end within a 60th of a second).
             const double slow = 1.0 / 30.0;
-            bool awake = LastFrameDrawn || IsBusy || InputState.PointerHeld || Scheduler.HasWorkWithin(slow);
+            bool awake = LastFrameDrawn || IsBusy || InputState.PointerDown || Scheduler.HasWorkWithin(slow);
             double wait = (awake ? frame : slow) - (Clock.Now - t0);
             Backend.Idle(Math.Max(0, wait));
         }

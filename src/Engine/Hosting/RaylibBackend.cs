@@ -33,12 +33,12 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (!DisplayAvailable()) throw new InvalidOperationException(NoDisplayMessage);
         var o = host.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The app's fonts are rasterised on worker threads while the window and the sound card open.
         PrefetchFonts(host.ResourceStore.Root);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, o.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        SetIcon(host, o.WindowIcon);
         // Escape is the app's back key, never a quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         // No target FPS: raylib's frame wait ends in a busy loop that costs several percent of a core on a
@@ -47,6 +47,19 @@ public sealed unsafe class RaylibBackend : IBackend
         _graphics = new RaylibGraphics(o.ScreenWidth, o.ScreenHeight);
         _audio.Open();
         _open = true;
+    }
+
+    private static void SetIcon(EngineHost host, string? icon)
+    {
+        if (icon == null) return;
+        var file = host.ResourceStore.FindFile(icon, typeof(Texture2D));
+        if (file == null) { Debug.LogWarning($"[RaylibBackend] No window icon at {icon}"); return; }
+        var image = Raylib.LoadImage(file);
+        if (image.Data == null) return;
+        // The window system wants 8-bit RGBA pixels.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private static void PrefetchFonts(string? resourcesRoot)

@@ -191,6 +191,34 @@ public sealed class EventSystem
         UpdateEnterExit(null);
     }
 
+    /// <summary>
+    /// Ends the press under way as a cancelled touch: what was pressed gets its pointer-up, a drag its end, and
+    /// nothing is clicked or dropped on. A layer that comes up over the screen (a full-screen ad) calls it, so a
+    /// finger that was dragging in the game does not go on steering it from under the layer.
+    /// </summary>
+    public void CancelPress()
+    {
+        if (!_down) return;
+        _down = false;
+        var d = _data;
+        if (d.pointerPress != null)
+            Execute<IPointerUpHandler>(d.pointerPress, static (h, e) => h.OnPointerUp(e), bubble: false);
+        if (d.dragging && d.pointerDrag != null)
+            Execute<IEndDragHandler>(d.pointerDrag, static (h, e) => h.OnEndDrag(e), bubble: false);
+        if (_worldPress != null)
+        {
+            var wp = _worldPress;
+            _worldPress = null;
+            SendMouse(wp, MouseMessage.Up);
+        }
+        d.dragging = false;
+        d.eligibleForClick = false;
+        d.pointerPress = null;
+        d.rawPointerPress = null;
+        d.pointerDrag = null;
+        UpdateEnterExit(null);
+    }
+
     private void Scroll(Vector2 p, float wheel)
     {
         var hit = RaycastTop(p, out _);

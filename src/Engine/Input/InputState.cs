@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly int[] _downFrame = new int[(int)KeyCode.Count];
     private readonly int[] _upFrame = new int[(int)KeyCode.Count];
     private readonly int[] _usedFrame = new int[(int)KeyCode.Count];
+    private int _allUsedFrame = -1;
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<InputEvent> _frameEvents = new();
 
@@ -27,8 +28,13 @@ public sealed class InputState
     /// <summary>Pointer position in screen units (origin bottom-left).</summary>
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
-    public bool PointerHeld => _held[(int)KeyCode.Mouse0];
-    public float WheelDelta { get; private set; }
+    /// <summary>Whether the pointer is down (answers false for the rest of a frame whose input was taken with <see cref="UseAll"/>).</summary>
+    public bool PointerHeld => _held[(int)KeyCode.Mouse0] && !AllUsed;
+    public float WheelDelta => AllUsed ? 0 : _wheel;
+    private float _wheel;
+
+    /// <summary>Whether the finger is down, whatever took the frame's input (the loop stays awake for it).</summary>
+    internal bool PointerDown => _held[(int)KeyCode.Mouse0];
 
     /// <summary>Events of this frame, in order (the event system reads them).</summary>
     public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
@@ -45,7 +51,7 @@ public sealed class InputState
     internal void BeginFrame(int frame)
     {
         _frameEvents.Clear();
-        WheelDelta = 0;
+        _wheel = 0;
         var before = PointerPosition;
         lock (_queue)
         {
@@ -60,7 +66,7 @@ public sealed class InputState
                     case InputEventKind.PointerMove: PointerPosition = e.Position; break;
                     case InputEventKind.KeyDown: Press(e.Key, frame); break;
                     case InputEventKind.KeyUp: Release(e.Key, frame); break;
-                    case InputEventKind.Wheel: WheelDelta += e.Wheel; PointerPosition = e.Position; break;
+                    case InputEventKind.Wheel: _wheel += e.Wheel; PointerPosition = e.Position; break;
                 }
             }
         }
@@ -86,9 +92,20 @@ public sealed class InputState
         _upFrame[(int)k] = frame;
     }
 
-    public bool GetKey(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _held[(int)k];
+    public bool GetKey(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _held[(int)k] && !AllUsed;
     public bool GetKeyDown(KeyCode k) =>
-        k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame && _usedFrame[(int)k] != CurrentFrame;
+        k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame && _usedFrame[(int)k] != CurrentFrame && !AllUsed;
+
+    /// <summary>
+    /// Takes the whole of this frame's input: for the rest of the frame no key or button is held, pressed or
+    /// released, the pointer is up and the wheel still, so a layer that covers the app (a full-screen ad) keeps
+    /// everything under it from reacting, also to keys it does not handle itself. Pointer events still reach the
+    /// topmost target, which is the covering layer.
+    /// </summary>
+    public void UseAll() => _allUsedFrame = CurrentFrame;
+
+    /// <summary>True once <see cref="UseAll"/> took this frame's input.</summary>
+    public bool AllUsed => _allUsedFrame == CurrentFrame;
 
     /// <summary>
     /// Takes this frame's press of the key: GetKeyDown answers false for the rest of the frame, so a modal layer
@@ -104,12 +121,13 @@ public sealed class InputState
     /// <summary>True when the key went down this frame and something took it with UseKeyDown.</summary>
     public bool WasKeyDownUsed(KeyCode k) =>
         k > KeyCode.None && k < KeyCode.Count && _downFrame[(int)k] == CurrentFrame && _usedFrame[(int)k] == CurrentFrame;
-    public bool GetKeyUp(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _upFrame[(int)k] == CurrentFrame;
+    public bool GetKeyUp(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _upFrame[(int)k] == CurrentFrame && !AllUsed;
 
     public bool AnyKeyDown
     {
         get
         {
+            if (AllUsed) return false;
             for (int i = 1; i < _downFrame.Length; i++)
                 if (_downFrame[i] == CurrentFrame && _usedFrame[i] != CurrentFrame) return true;
             return false;

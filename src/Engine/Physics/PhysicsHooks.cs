@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Sprout;
 
@@ -9,7 +9,7 @@ internal static class PhysicsHooks
     private static readonly Type[] CollisionArgs = { typeof(Collision2D) };
     private static readonly Type[] TriggerArgs = { typeof(Collider2D) };
 
-    public static (bool collision, bool trigger) For(Type t)
+    public static (bool collision, bool trigger) For([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type t)
     {
         lock (Cache)
         {
@@ -22,9 +22,6 @@ internal static class PhysicsHooks
         }
     }
 
-    private static bool Overrides(Type t, string name, Type[] args)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, args, null);
-        return m != null && m.DeclaringType != typeof(Behaviour);
-    }
+    private static bool Overrides([DynamicallyAccessedMembers(ComponentMembers.Kept)] Type t, string name, Type[] args) =>
+        ComponentMembers.Overrides(t, typeof(Behaviour), name, args);
 }

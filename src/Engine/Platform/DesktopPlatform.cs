@@ -8,10 +8,10 @@ public class DesktopPlatform : IPlatform
 {
     private readonly List<string> _opened = new();
 
-    public DesktopPlatform(float dpi = 160f, string appVersion = "1.0.0", bool launchUrls = true)
+    public DesktopPlatform(float dpi = 160f, string? appVersion = null, bool launchUrls = true)
     {
         Dpi = dpi > 0 ? dpi : 160f;
-        AppVersion = appVersion;
+        AppVersion = appVersion ?? AppIdentity.Engine.Version;
         LaunchUrls = launchUrls;
         MemoryMB = ReadMemoryMB();
         ModelName = ReadModel();

@@ -131,17 +131,36 @@ public sealed class ResourceStore
         return i < 0 ? "" : p[..i];
     }
 
-    /// <summary>Finds the resources folder: an explicit one, else the nearest "resources" folder above the program.</summary>
-    public static string? Locate(string? explicitRoot)
+    /// <summary>The resources folder (see the other overload), or null when there is none.</summary>
+    public static string? Locate(string? explicitRoot, AppIdentity? app = null) => Locate(explicitRoot, app, out _);
+
+    /// <summary>
+    /// Finds the resources folder: the one named (the option), else the one the program's RESOURCES variable names,
+    /// else the "resources" folder beside the program, which the build and publish put there. When a folder named
+    /// does not exist, or there is none beside the program, returns null and says why in problem.
+    /// </summary>
+    public static string? Locate(string? explicitRoot, AppIdentity? app, out string problem)
     {
-        if (!string.IsNullOrEmpty(explicitRoot)) return Directory.Exists(explicitRoot) ? Path.GetFullPath(explicitRoot) : null;
-        var env = Environment.GetEnvironmentVariable("MINDSPROUT_RESOURCES");
-        if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return Path.GetFullPath(env);
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        app ??= AppIdentity.Engine;
+        problem = "";
+        if (!string.IsNullOrEmpty(explicitRoot))
         {
-            var r = Path.Combine(d.FullName, "resources");
-            if (Directory.Exists(r)) return r;
+            if (Directory.Exists(explicitRoot)) return Path.GetFullPath(explicitRoot);
+            problem = $"The resources folder {explicitRoot} (--resources) does not exist.";
+            return null;
         }
+        var variable = app.EnvironmentVariable("RESOURCES");
+        var env = Environment.GetEnvironmentVariable(variable);
+        if (!string.IsNullOrEmpty(env))
+        {
+            if (Directory.Exists(env)) return Path.GetFullPath(env);
+            problem = $"The resources folder {env} (${variable}) does not exist.";
+            return null;
+        }
+        var beside = Path.Combine(AppContext.BaseDirectory, "resources");
+        if (Directory.Exists(beside)) return beside;
+        problem = $"There is no resources folder beside the program ({beside}). Build or publish the app again, " +
+                  $"or name the folder with --resources DIR or ${variable}.";
         return null;
     }
 }

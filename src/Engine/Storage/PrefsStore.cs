@@ -19,12 +19,26 @@ public sealed class PrefsStore
     /// <summary>Number of times the file was written (tests read it).</summary>
     public int SaveCount { get; private set; }
 
+    private volatile bool _readOnly;
+    // One writer at a time: the main thread's saves and a save on a termination request.
+    private readonly object _saveGate = new();
+
     /// <summary>A store backed by a file; null keeps it in memory only.</summary>
-    public PrefsStore(string? path)
+    public PrefsStore(string? path) : this(path, writable: true) { }
+
+    /// <summary>A store read from a file; when the file's folder cannot be written, changes stay in memory.</summary>
+    public PrefsStore(string? path, bool writable)
     {
         _path = path;
+        _readOnly = !writable;
         if (path != null) Load(path);
     }
+
+    /// <summary>False when changes are kept in memory only (no file, or one that cannot be written).</summary>
+    public bool Persists => _path != null && !_readOnly;
+
+    /// <summary>From now on saves keep the values in memory and leave the file alone.</summary>
+    public void KeepInMemory() => _readOnly = true;
 
     public string? FilePath => _path;
 
@@ -70,10 +84,36 @@ public sealed class PrefsStore
     /// <summary>Writes the file now: a temporary file flushed to disk, then renamed over the old one.</summary>
     public void Save()
     {
-        if (_path == null) { IsDirty = false; return; }
+        if (_path == null || _readOnly) { IsDirty = false; return; }
+        lock (_saveGate)
+        {
+            if (Write(_values.ToArray())) IsDirty = false;
+        }
+    }
+
+    /// <summary>
+    /// Saves from another thread while the main thread does not answer (a termination request): waits for a save
+    /// under way at most the time given, and gives up on values that change under it. True when the file was written.
+    /// </summary>
+    public bool SaveFromAnotherThread(TimeSpan wait)
+    {
+        if (_path == null || _readOnly || !IsDirty) return false;
+        if (!Monitor.TryEnter(_saveGate, wait)) return false;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
+            KeyValuePair<string, Value>[] snapshot;
+            try { snapshot = _values.ToArray(); }
+            catch (InvalidOperationException) { return false; }
+            return Write(snapshot);
+        }
+        finally { Monitor.Exit(_saveGate); }
+    }
+
+    private bool Write(KeyValuePair<string, Value>[] values)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(_path!))!;
             Directory.CreateDirectory(dir);
             var tmp = _path + ".tmp";
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -81,7 +121,8 @@ public sealed class PrefsStore
                 using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
                 {
                     w.WriteStartObject();
-                    foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+                    Array.Sort(values, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+                    foreach (var (k, v) in values)
                     {
                         w.WriteStartObject(k);
                         switch (v.Kind)
@@ -96,58 +137,57 @@ public sealed class PrefsStore
                 }
                 fs.Flush(flushToDisk: true);
             }
-            File.Move(tmp, _path, overwrite: true);
-            IsDirty = false;
+            File.Move(tmp, _path!, overwrite: true);
             SaveCount++;
+            return true;
         }
         catch (Exception e)
         {
             Debug.LogError($"[PlayerPrefs.Save] Could not write {_path}: {e.Message}");
+            return false;
         }
-    }
-
-    /// <summary>
-    /// An int entry; a number beyond an int (edited by hand, or written by another build) is clamped with a
-    /// warning rather than cut to its low bits or costing the rest of the file.
-    /// </summary>
-    private static int ReadInt(string key, JsonElement e)
-    {
-        if (e.ValueKind != JsonValueKind.Number) throw new FormatException($"entry {key} is not a number");
-        if (e.TryGetInt32(out var exact)) return exact;
-        double d = e.TryGetInt64(out var l) ? l : e.GetDouble();
-        if (double.IsNaN(d)) throw new FormatException($"entry {key} is not a number");
-        int clamped = d >= int.MaxValue ? int.MaxValue : d <= int.MinValue ? int.MinValue : (int)d;
-        Debug.LogWarning($"[PlayerPrefs] '{key}' holds {e.GetRawText()}, which is not an int; read it as {clamped}.");
-        return clamped;
     }
 
     private void Load(string path)
     {
         // A temporary file left by a crash mid-save is never the real data.
-        try { if (File.Exists(path + ".tmp")) File.Delete(path + ".tmp"); } catch { }
-        if (!File.Exists(path)) return;
+        try { if (File.Exists(path + ".tmp")) File.Delete(path + ".tmp"); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("root is not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                var e = p.Value;
-                if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"entry {p.Name} is not an object");
-                if (e.TryGetProperty("int", out var i)) _values[p.Name] = new Value(Kind.Int, ReadInt(p.Name, i), 0, null);
-                else if (e.TryGetProperty("float", out var f))
-                    _values[p.Name] = new Value(Kind.Float, 0, double.Parse(f.GetString() ?? "0", CultureInfo.InvariantCulture), null);
-                else if (e.TryGetProperty("string", out var s)) _values[p.Name] = new Value(Kind.String, 0, 0, s.GetString() ?? "");
-                else throw new FormatException($"entry {p.Name} has no value");
-            }
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); } catch { }
-            Debug.LogWarning($"[PlayerPrefs] Preferences file was unreadable ({e.Message}); kept it as {aside} and started empty.");
+            // Never write over progress that is there but could not be read this time.
+            KeepInMemory();
+            Debug.LogError($"[PlayerPrefs] Cannot read {path} ({e.Message}); progress is kept in memory only this run and the file is left as it is.");
+            return;
         }
+        var read = PrefsFileReader.Read(bytes);
+        foreach (var e in read.Entries)
+            _values[e.Key] = e.Kind switch
+            {
+                'i' => new Value(Kind.Int, e.I, 0, null),
+                'f' => new Value(Kind.Float, 0, e.F, null),
+                _ => new Value(Kind.String, 0, 0, e.S ?? ""),
+            };
+        foreach (var note in read.Notes) Debug.LogWarning("[PlayerPrefs] " + note);
+        if (read.Damage == null && read.LeftOut.Count == 0) return;
+
+        var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        if (_values.Count == 0 && read.LeftOut.Count == 0)
+        {
+            if (!_readOnly) try { File.Move(path, aside, overwrite: true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            Debug.LogWarning($"[PlayerPrefs] Preferences file was unreadable ({read.Damage}); kept it as {aside} and started empty.");
+            return;
+        }
+        // What was read stays; the file as it was is kept beside it, since the next save leaves out what was not.
+        if (!_readOnly) try { File.Copy(path, aside, overwrite: true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        foreach (var left in read.LeftOut) Debug.LogWarning($"[PlayerPrefs] {left}; left out.");
+        if (read.Damage != null)
+            Debug.LogWarning($"[PlayerPrefs] Preferences file is damaged ({read.Damage}); kept the {_values.Count} entries read before it.");
+        Debug.LogWarning($"[PlayerPrefs] The file as it was is kept as {aside}.");
     }
 }

@@ -8,6 +8,9 @@ public interface IClock
 
     /// <summary>Wall-clock date and time in UTC.</summary>
     DateTime UtcNow { get; }
+
+    /// <summary>The time zone the user's calendar is in.</summary>
+    TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }
 
 /// <summary>The machine's monotonic clock.</summary>
@@ -24,13 +27,16 @@ public sealed class ManualClock : IClock
     private double _now;
     private readonly DateTime _utcStart;
 
-    public ManualClock(DateTime? utcStart = null)
+    /// <summary>Starts at utcStart (1 June 2026, noon, by default) in the given time zone (UTC by default).</summary>
+    public ManualClock(DateTime? utcStart = null, TimeZoneInfo? localZone = null)
     {
         _utcStart = utcStart ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        LocalZone = localZone ?? TimeZoneInfo.Utc;
     }
 
     public double Now => _now;
     public DateTime UtcNow => _utcStart.AddSeconds(_now);
+    public TimeZoneInfo LocalZone { get; }
 
     public void Advance(double seconds)
     {

@@ -38,6 +38,16 @@ public static class Time
     /// <summary>Wall-clock date and time in UTC, from the engine clock.</summary>
     public static DateTime UtcNow => EngineHost.Current?.Clock.UtcNow ?? DateTime.UtcNow;
 
+    /// <summary>Wall-clock date and time on the user's own calendar (the clock's local time zone).</summary>
+    public static DateTime LocalNow
+    {
+        get
+        {
+            var clock = EngineHost.Current?.Clock;
+            return clock == null ? DateTime.Now : TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.LocalZone);
+        }
+    }
+
     internal static void Reset()
     {
         _timeScale = 1f;

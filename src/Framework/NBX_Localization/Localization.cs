@@ -64,10 +64,16 @@ public sealed class Localization : Singleton<Localization>
             {
                 var table = Resources.Load<TextAsset>(resource);
                 if (table != null) _texts.Merge(table);
+                else Debug.LogError($"[Localization] The text table {resource} is missing.");
             }
             catch (Exception e) { Debug.LogException(e, $"Reading the text table {resource}"); }
         }
-        if (reloadLanguageListOnStart) _languages = _texts.GetLanguages();
+        // A language column renamed or gone would otherwise show every label as missing without a word.
+        var found = _texts.GetLanguages();
+        foreach (var wanted in _languages)
+            if (!found.Contains(wanted))
+                Debug.LogError($"[Localization] No text table has a column for {wanted}; its texts show as missing.");
+        if (reloadLanguageListOnStart) _languages = found;
     }
 
     /// <summary>The text of a code in the current language.</summary>

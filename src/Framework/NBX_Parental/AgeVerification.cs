@@ -62,7 +62,8 @@ public sealed class AgeVerification : Singleton<AgeVerification>
         if (typed.Contains('_')) return;
         if (typed.Length == 0) return;
         bool read = int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out int year);
-        int age = Time.UtcNow.Year - year;
+        // The year on the parent's own calendar: on New Year's Eve UTC can still be in the old year, or already in the new.
+        int age = Time.LocalNow.Year - year;
         if (read && age >= MIN_AGE_YEARS && age <= MAX_AGE_YEARS)
         {
             if (_popup != null) _popup.Close();

@@ -39,6 +39,10 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
     /// <summary>The game's per-frame work; skipped while help holds the game.</summary>
     protected virtual void FrameUpdate() { }
 
+    /// <summary>What a stored level past the last one plays; the settings' rule unless the game's content sets the
+    /// count (a game whose levels are records it reads).</summary>
+    protected virtual PastLastLevel PastEnd => Settings.PastEnd;
+
     /// <summary>Whether the tutorial has been closed once (the flag in the preferences store).</summary>
     public bool TutorialSeen => PlayerPrefs.GetInt(Settings.TutorialKey, 0) != 0;
 
@@ -106,7 +110,7 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
         if (Context.HasAppManager) lvlNumber = Context.LoadLevelNumber();
         _levelLoaded = true;
         if (Settings.BannerOnLoad && Context.HasAppManager) Context.ShowBanner();
-        LoadLevel(Settings.PastEnd.LevelToPlay(lvlNumber, Context.Random));
+        LoadLevel(PastEnd.LevelToPlay(lvlNumber, Context.Random));
     }
 
     // ---- the end ----

@@ -29,12 +29,7 @@ public static class CS_SceneUi
         Arrow(game, "LeftButton", new Vector2(-265, 270), CS_Scene.LeftColour, "Ui/arrow_left", CS_Side.LEFT);
         Arrow(game, "RightButton", new Vector2(265, 270), CS_Scene.RightColour, "Ui/arrow_right", CS_Side.RIGHT);
 
-        var bar = UiBuilder.Rect(game, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
-        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
-        var home = UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150));
-        UiBuilder.Icon(UiBuilder.Button(home, new Color(1f, 0.7f, 0.3f), m.PressLevelSelectorButton), GameKit.Picture("Ui/home"));
-        var help = UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150));
-        UiBuilder.Icon(UiBuilder.Button(help, new Color(0.45f, 0.7f, 1f), m.OpenTutorial), GameKit.Picture("Ui/question"));
+        var bar = GameBar.Build(game, m.PressLevelSelectorButton, m.OpenTutorial);
         var clock = UiBuilder.Rect(bar, "Clock", new Vector2(-150, 0), new Vector2(120, 120));
         UiBuilder.Picture(clock, GameKit.Picture("Ui/timer"));
         var time = UiBuilder.Rect(bar, "TimeText", new Vector2(60, 0), new Vector2(300, 150));

@@ -60,14 +60,7 @@ public static class FI_Scene
                 new Vector2(160 + 30 * (i % 3), 160 + 30 * (i % 3)));
             UiBuilder.Panel(b, new Color(1, 1, 1, 0.35f), 100).raycastTarget = false;
         }
-        var bar = UiBuilder.Rect(content, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
-        UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
-        var home = UiBuilder.Button(UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150)), new Color(1f, 0.7f, 0.3f),
-            m.PressLevelSelectorButton);
-        UiBuilder.Icon(home, GameKit.Picture("Ui/home"));
-        var help = UiBuilder.Button(UiBuilder.Rect(bar, "HelpButton", new Vector2(410, 0), new Vector2(150, 150)), new Color(0.45f, 0.7f, 1f),
-            m.OpenTutorial);
-        UiBuilder.Icon(help, GameKit.Picture("Ui/question"));
+        var bar = GameBar.Build(content, m.PressLevelSelectorButton, m.OpenTutorial);
         // During play the bar shows a dot per panel; the final time and score take their place at the end.
         var results = UiBuilder.Stretch(bar, "Results");
         UiBuilder.Picture(UiBuilder.Rect(results, "Clock", new Vector2(-230, 0), new Vector2(100, 100)), GameKit.Picture("Ui/timer"));
@@ -107,7 +100,7 @@ public static class FI_Scene
         FI_Animations.AddDog(dogAnim);
         m.doggo = dogAnim;
 
-        m.VictoryEffect = VictoryStars(content);
+        m.VictoryEffect = GameBar.VictoryStars(content);
     }
 
     /// <summary>Room for ten panels; a level shows as many dots as it has panels, centred.</summary>
@@ -125,25 +118,6 @@ public static class FI_Scene
             p.dots_[i] = UiBuilder.Panel(UiBuilder.Rect(row, "Dot" + i, Vector2.Zero, new Vector2(46, 46)), FI_Progress.Waiting, 23);
         p.results_ = results;
         return p;
-    }
-
-    private static GameObject VictoryStars(RectTransform content)
-    {
-        var root = UiBuilder.Stretch(content, "VictoryEffect");
-        for (int i = 0; i < 5; i++)
-        {
-            var star = UiBuilder.Rect(root, "Star" + i, new Vector2(-360 + 180 * i, 760 - (i % 2) * 80), new Vector2(150, 150));
-            UiBuilder.Picture(star, GameKit.Picture(i == 2 ? "Ui/trophy" : "Ui/sparkles"));
-            var anim = star.gameObject.AddComponent<Sprout.Animation>();
-            var clip = new AnimationClip("Twinkle", loop: true);
-            var s = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.3f + 0.05f * i, 1.25f), new Keyframe(0.8f, 0.9f), new Keyframe(1.2f, 0.6f));
-            clip.AddCurve("", "localScale.x", s);
-            clip.AddCurve("", "localScale.y", s);
-            anim.AddClip(clip);
-            anim.clip = clip;
-        }
-        root.gameObject.SetActive(false);
-        return root.gameObject;
     }
 
     /// <summary>One cell: a tile, the figure on it, the sparkle shown on a right tap, the win and fail animations.</summary>

@@ -10,8 +10,14 @@ public abstract class LevelLoader<TLevel> : Behaviour where TLevel : LevelRecord
     /// <summary>The game's two-letter prefix ("CS").</summary>
     protected abstract string Prefix { get; }
 
-    /// <summary>Makes one row from a table line; throws FormatException when a field is missing or unreadable.</summary>
+    /// <summary>
+    /// Makes one row from a table line, reading every number with its sane range (<c>f.Int(1, 0, 10)</c>); throws
+    /// FormatException when a field is missing or unreadable.
+    /// </summary>
     protected abstract TLevel MakeRow(LevelFields fields);
+
+    /// <summary>What a field outside its range does to its row; clamping keeps the later rows' level numbers.</summary>
+    protected virtual OutOfRange OutOfRangeRule => OutOfRange.Clamp;
 
     protected override void Awake()
     {
@@ -24,7 +30,7 @@ public abstract class LevelLoader<TLevel> : Behaviour where TLevel : LevelRecord
     public void LoadLevels(TextAsset? levelsFile)
     {
         levels_.Clear();
-        levels_.AddRange(LevelTable.Parse(levelsFile?.text, MakeRow, GetType().Name));
+        levels_.AddRange(LevelTable.Parse(levelsFile?.text, MakeRow, GetType().Name, levelsFile?.name, OutOfRangeRule));
         PlayerPrefs.Save();
     }
 

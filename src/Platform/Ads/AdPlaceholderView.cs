@@ -154,14 +154,14 @@ public sealed class AdPlaceholderView : Behaviour, IOverlayRenderer, IPointerTar
     public int InputPriority => int.MaxValue;
 
     /// <summary>
-    /// The card covers everything, so the back key and presses are its own: the back key closes it once the close
-    /// button is offered, and neither reaches the game or menu underneath in the same frame (nor before that).
+    /// The card covers everything, so all input is its own: the back key closes it once the close button is
+    /// offered, and no key, press or wheel reaches the game or menu underneath (nor in the frame it closes).
     /// </summary>
     public void InterceptInput(InputState input)
     {
         if (!_card) return;
-        input.UseKeyDown(KeyCode.Mouse0);
         if (input.UseKeyDown(KeyCode.Escape) && CloseAvailable) Simulator?.CloseFullScreenAd();
+        input.UseAll();
     }
 
     public long RaycastPriority => long.MaxValue;

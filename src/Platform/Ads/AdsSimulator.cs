@@ -12,6 +12,10 @@ public sealed class AdsSimulator : IFrameSystem
     /// <summary>The command-line option that names a JSON file of settings.</summary>
     public const string Option = "--ads-sim";
 
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "FILE",
+        "how the simulated ad network and consent platform answer (JSON)", "every ad loads and shows");
+
     private static AdsSimulator? _current;
     private readonly List<Timer> _timers = new();
     private readonly List<Timer> _due = new();
@@ -140,10 +144,23 @@ public sealed class AdsSimulator : IFrameSystem
 
     // ---- full-screen placeholder ----
 
+    /// <summary>The reason game time is held while a full-screen ad is up (see <see cref="GamePause"/>).</summary>
+    public const string FullScreenAdPause = "full-screen ad";
+
+    /// <summary>
+    /// A full-screen ad was accepted for showing: game time stands still from here to its close, as a device stops
+    /// the app under the ad's own screen. Holding from the show call (the card itself opens a frame later) means a
+    /// scene loaded right after the call, as the next level is, starts with its clock already held.
+    /// </summary>
+    internal void HoldGameForAd() => GamePause.Hold(FullScreenAdPause);
+
     internal void Open(SimFullScreenAd ad)
     {
         ShowingFullScreenAd = ad;
+        HoldGameForAd();
         View.ShowCard(ad.Format, Settings.CloseButtonDelay, Settings.AutoCloseSeconds);
+        // A finger already on the screen belongs to the ad now: a drag in the game ends here.
+        Host.Events.CancelPress();
         // A full-screen ad takes the app to the background, as on a device.
         Host.SendPause(true);
     }
@@ -155,6 +172,7 @@ public sealed class AdsSimulator : IFrameSystem
         if (ad == null) return false;
         ShowingFullScreenAd = null;
         _view?.HideCard();
+        GamePause.Release(FullScreenAdPause);
         Host.SendPause(false);
         ad.ReportClosed();
         return true;

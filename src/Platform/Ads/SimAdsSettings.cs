@@ -1,20 +1,18 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Sprout;
 
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>Every outcome of the simulated ad network, consent platform and ANR watcher; read from JSON or set by tests.</summary>
-public sealed class SimAdsSettings
+public sealed class SimAdsSettings : ISettingsObject
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    private static readonly JsonDocumentOptions Json = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>The longest simulated wait, in seconds: far beyond every time-out, still a number the clocks can add to.</summary>
+    public const double MaxSeconds = 1e6;
 
     /// <summary>Seconds of real time the ad SDK takes to start.</summary>
+    [SaneRange(0, MaxSeconds)]
     public float InitDelay { get; set; } = 0.5f;
     public SimFormatSettings Banner { get; set; } = new();
     public SimFormatSettings Interstitial { get; set; } = new();
@@ -23,12 +21,15 @@ public sealed class SimAdsSettings
     public SimFormatSettings AppOpen { get; set; } = new();
     public SimConsentSettings Consent { get; set; } = new();
     /// <summary>Seconds of real time before a full-screen placeholder offers its close button.</summary>
+    [SaneRange(0, MaxSeconds)]
     public float CloseButtonDelay { get; set; } = 3f;
     /// <summary>When above 0, a full-screen placeholder closes by itself after this many seconds (unattended runs).</summary>
+    [SaneRange(0, MaxSeconds)]
     public float AutoCloseSeconds { get; set; }
     /// <summary>The class name the response information gives for the serving adapter.</summary>
     public string MediationAdapterClassName { get; set; } = "Mindsprout.Platform.Ads.PlaceholderAdapter";
     /// <summary>Seconds of real time between a forced ANR and its report.</summary>
+    [SaneRange(0, MaxSeconds)]
     public float AnrDelay { get; set; } = 0.5f;
 
     /// <summary>The settings of one format.</summary>
@@ -41,17 +42,32 @@ public sealed class SimAdsSettings
         _ => AppOpen,
     };
 
-    /// <summary>Reads settings from JSON text; members that are absent keep their defaults.</summary>
-    public static SimAdsSettings FromJson(string json) =>
-        JsonSerializer.Deserialize<SimAdsSettings>(json, Json) ?? new SimAdsSettings();
+    /// <summary>
+    /// Reads settings from JSON text, member by member: absent and null members keep their defaults, and each one
+    /// that cannot be read is reported and skipped, so the rest still counts. Text that is not JSON gives the defaults.
+    /// </summary>
+    public static SimAdsSettings FromJson(string json, string origin = "ad simulation settings")
+    {
+        var settings = new SimAdsSettings();
+        try
+        {
+            using var doc = JsonDocument.Parse(json, Json);
+            SettingsObjectReader.ReadInto(settings, doc.RootElement, msg => Debug.LogWarning($"[AdsSimulator] {origin}: {msg}"));
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"[AdsSimulator] {origin} is not valid JSON ({e.Message}); using the defaults.");
+        }
+        return settings;
+    }
 
     /// <summary>Reads a settings file; a missing or broken file gives the defaults with a warning.</summary>
     public static SimAdsSettings FromFile(string path)
     {
-        try { return FromJson(File.ReadAllText(path)); }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or NotSupportedException)
+        try { return FromJson(File.ReadAllText(path), path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Sprout.Debug.LogWarning($"[AdsSimulator] Cannot read the ad simulation settings {path}: {e.Message}. Using the defaults.");
+            Debug.LogWarning($"[AdsSimulator] Cannot read the ad simulation settings {path}: {e.Message}. Using the defaults.");
             return new SimAdsSettings();
         }
     }

@@ -1,7 +1,9 @@
+using Sprout;
+
 namespace Mindsprout.Platform.Ads;
 
 /// <summary>What the simulated consent platform answers.</summary>
-public sealed class SimConsentSettings
+public sealed class SimConsentSettings : ISettingsObject
 {
     /// <summary>Error code of the consent information update; null for none.</summary>
     public int? UpdateErrorCode { get; set; }
@@ -19,5 +21,6 @@ public sealed class SimConsentSettings
     /// <summary>The answer of CanRequestAds.</summary>
     public bool CanRequestAds { get; set; } = true;
     /// <summary>Seconds of real time each consent call takes to answer.</summary>
+    [SaneRange(0, SimAdsSettings.MaxSeconds)]
     public float Delay { get; set; } = 0.1f;
 }

@@ -48,6 +48,7 @@ public abstract class SimFullScreenAd
             return;
         }
         _used = true;
+        Sim.HoldGameForAd();
         _reward = onReward;
         long micros = s.PaidMicros;
         string currency = s.Currency;

@@ -9,6 +9,11 @@ namespace Mindsprout.Platform.Review;
 public sealed class ReviewSimulation
 {
     public const string Option = "--review";
+
+    /// <summary>The option as the help shows it.</summary>
+    public static readonly CommandLineOption CommandLine = new(Option, "VALUE",
+        "how the simulated store review answers, one of", "dialog in a window, no-dialog headless",
+        "dialog", "no-dialog", "fail-request", "fail-launch");
     private static ReviewSimulation? _current;
     private static EngineHost? _host;
 

@@ -7,12 +7,21 @@ public sealed class AppProcess : IDisposable
 {
     private readonly Process _p;
     private readonly System.Text.StringBuilder _out = new();
+    private readonly System.Text.StringBuilder _stdout = new();
+    private readonly System.Text.StringBuilder _stderr = new();
 
     /// <summary>Starts the shipped program, or with demos: true the developer build that also has the demo scenes.</summary>
     public AppProcess(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool demos = false)
+        : this(demos ? DemoDll : AppDll, args, env)
+    {
+    }
+
+    /// <summary>Starts the program dll given, from the working folder given (else the test's own).</summary>
+    public AppProcess(string dll, IEnumerable<string> args, IDictionary<string, string?>? env = null, string? workingDirectory = null)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(demos ? DemoDll : AppDll);
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env)
@@ -20,15 +29,20 @@ public sealed class AppProcess : IDisposable
                 if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
             }
         _p = Process.Start(psi)!;
-        _p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (_out) _out.AppendLine(e.Data); };
-        _p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_out) _out.AppendLine(e.Data); };
+        _p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (_out) { _out.AppendLine(e.Data); _stdout.AppendLine(e.Data); } };
+        _p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_out) { _out.AppendLine(e.Data); _stderr.AppendLine(e.Data); } };
         _p.BeginOutputReadLine();
         _p.BeginErrorReadLine();
     }
 
     public int Id => _p.Id;
 
+    /// <summary>Standard output and standard error as they came.</summary>
     public string Output { get { lock (_out) return _out.ToString(); } }
+
+    public string StandardOutput { get { lock (_out) return _stdout.ToString(); } }
+
+    public string StandardError { get { lock (_out) return _stderr.ToString(); } }
 
     /// <summary>Waits for the exit; returns the exit code, or null when it is still running at the deadline.</summary>
     public int? WaitForExit(TimeSpan limit)

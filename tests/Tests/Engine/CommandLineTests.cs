@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Desktop;
 using Sprout;
 
 namespace Mindsprout.Tests.Engine;
@@ -8,14 +9,14 @@ public class CommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = EngineOptions.Parse(new[]
+        var o = AppEntry.Options().Parse(new[]
         {
-            "--headless", "--fast", "--scene", "Menu", "--prefs-dir", "/tmp/p q", "--log-file", "log.txt",
+            "--headless", "--fast", "--version", "--scene", "Menu", "--prefs-dir", "/tmp/p q", "--log-file", "log.txt",
             "--seconds", "2.5", "--script", "s.txt", "--screenshot", "shot.png", "--resources", "res", "--dpi=320",
             "--remote-config", "rc.json",
         });
         Assert.Empty(o.Errors);
-        Assert.True(o.Headless && o.Fast && !o.Help);
+        Assert.True(o.Headless && o.Fast && o.ShowVersion && !o.Help);
         Assert.Equal("Menu", o.StartScene);
         Assert.Equal("/tmp/p q", o.PrefsDir);
         Assert.Equal("log.txt", o.LogFile);
@@ -38,10 +39,17 @@ public class CommandLineTests
     [InlineData("--dpi", "0", "--dpi needs a positive number, not '0'")]
     [InlineData("stray", null, "Unexpected argument: stray")]
     [InlineData("--scene", null, "--scene needs a value")]
+    [InlineData("--remote-confg", "x", "Unknown option --remote-confg (did you mean --remote-config?)")]
+    [InlineData("--sceen=Menu", null, "Unknown option --sceen (did you mean --scene?)")]
+    [InlineData("--colour", "red", "Unknown option --colour")]
+    [InlineData("-x", null, "Unknown option -x")]
+    [InlineData("--headless=yes", null, "--headless takes no value")]
+    [InlineData("--review", "maybe", "--review needs one of dialog, no-dialog, fail-request, fail-launch, not 'maybe'")]
+    [InlineData("--", null, "Unexpected argument: --")]
     public void BadArgumentsAreReportedNotThrown(string a, string? b, string error)
     {
         var args = b == null ? new[] { a } : new[] { a, b };
-        var o = EngineOptions.Parse(args);
+        var o = AppEntry.Options().Parse(args);
         Assert.Equal(new[] { error }, o.Errors);
     }
 
@@ -51,7 +59,7 @@ public class CommandLineTests
     [InlineData("--remote-config --fast", "--remote-config needs a value")]
     public void AnOptionIsNeverTakenAsTheValueOfTheOneBeforeIt(string args, string error)
     {
-        var o = EngineOptions.Parse(args.Split(' '));
+        var o = AppEntry.Options().Parse(args.Split(' '));
         Assert.Equal(new[] { error }, o.Errors);
         Assert.Null(o.Seconds);
         Assert.Null(o.StartScene);
@@ -63,7 +71,8 @@ public class CommandLineTests
     [Fact]
     public void ANegativeNumberOrAnInlineValueIsStillAValue()
     {
-        var o = EngineOptions.Parse(new[] { "--offset", "-3", "--scene=--odd" });
+        var registry = new OptionRegistry(AppIdentity.Engine).Add(new("--offset", "N", "a test option", "0"));
+        var o = registry.Parse(new[] { "--offset", "-3", "--scene=--odd" });
         Assert.Empty(o.Errors);
         Assert.Equal("-3", o.Get("--offset"));
         Assert.Equal("--odd", o.StartScene);
@@ -77,10 +86,10 @@ public class CommandLineTests
         {
             Environment.SetEnvironmentVariable("MINDSPROUT_DATA_DIR", "/tmp/env-dir");
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg");
-            Assert.Equal("/tmp/opt", new EngineOptions { PrefsDir = "/tmp/opt" }.ResolveDataDir("mindsprout"));
-            Assert.Equal("/tmp/env-dir", new EngineOptions().ResolveDataDir("mindsprout"));
+            Assert.Equal("/tmp/opt", new EngineOptions { App = AppEntry.App, PrefsDir = "/tmp/opt" }.ResolveDataDir());
+            Assert.Equal("/tmp/env-dir", new EngineOptions { App = AppEntry.App }.ResolveDataDir());
             Environment.SetEnvironmentVariable("MINDSPROUT_DATA_DIR", null);
-            Assert.Equal("/tmp/xdg/mindsprout", new EngineOptions().ResolveDataDir("mindsprout"));
+            Assert.Equal("/tmp/xdg/mindsprout", new EngineOptions { App = AppEntry.App }.ResolveDataDir());
         }
         finally
         {

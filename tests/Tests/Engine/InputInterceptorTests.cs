@@ -75,6 +75,38 @@ public class InputInterceptorTests
         Assert.False(Input.UseKeyDown(KeyCode.Escape));
     }
 
+    public static TheoryData<string, Func<bool>> Queries => new()
+    {
+        { "GetKey", () => Input.GetKey(KeyCode.Space) },
+        { "GetKeyDown", () => Input.GetKeyDown(KeyCode.Space) },
+        { "anyKeyDown", () => Input.anyKeyDown },
+        { "GetMouseButton", () => Input.GetMouseButton(0) },
+        { "GetMouseButtonDown", () => Input.GetMouseButtonDown(0) },
+        { "touchCount", () => Input.touchCount > 0 },
+        { "mouseScrollDelta", () => Input.mouseScrollDelta.Y != 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Queries))]
+    public void InputTakenWholeIsHiddenFromEveryQueryForTheRestOfTheFrameOnly(string query, Func<bool> asks)
+    {
+        using var host = EngineHost.CreateHeadless();
+        host.Step();
+        var p = new System.Numerics.Vector2(100, 100);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Space));
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+        host.InputState.Enqueue(new InputEvent(InputEventKind.Wheel, p, Wheel: 1));
+        host.Step();
+        Assert.True(asks(), query + " before");
+        host.InputState.UseAll();
+        Assert.False(asks(), query + " taken");
+        Assert.True(host.InputState.AllUsed);
+        host.Step();
+        Assert.False(host.InputState.AllUsed);
+        bool heldState = query is "GetKey" or "GetMouseButton" or "touchCount";
+        Assert.Equal(heldState, asks()); // what is still held shows again; the frame's presses are gone
+    }
+
     [Fact]
     public void TheHighestPriorityLooksFirstAndWhatItTakesIsGoneForTheRest()
     {

@@ -116,6 +116,30 @@ public class PointerTests
         Assert.Contains("A:Click", _log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACancelledPressEndsWithoutAClickAndTheFingerSteersNothingAfterIt(bool dragging)
+    {
+        using var host = Host();
+        Pad.Make("A", 0, 0, _log);
+        host.Step();
+        var start = Screen(0, 0);
+        Send(host, InputEventKind.PointerDown, start);
+        if (dragging) Send(host, InputEventKind.PointerMove, start + new Vector2(30, 0));
+        host.Events.CancelPress();
+        Send(host, InputEventKind.PointerMove, start + new Vector2(60, 0));
+        Send(host, InputEventKind.PointerUp, start);
+        var expected = dragging
+            ? new[] { "A:Enter", "A:Down", "A:BeginDrag", "A:Drag", "A:Up", "A:EndDrag", "A:Exit" }
+            : new[] { "A:Enter", "A:Down", "A:Up", "A:Exit" };
+        Assert.Equal(expected, _log);
+        // The next press is a press like any other.
+        _log.Clear();
+        Tap(host, start);
+        Assert.Contains("A:Click", _log);
+    }
+
     [Fact]
     public void AnInactiveOrDisabledTargetIsNotHit()
     {

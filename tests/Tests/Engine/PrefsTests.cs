@@ -82,12 +82,9 @@ public sealed class PrefsTests : IDisposable
     public static TheoryData<string> Broken => new()
     {
         "",                                        // emptied by a crash
-        "{\"level\": {\"int\": 3}, \"sco",         // torn half-way
+        "{\"sco",                                   // torn before its first entry
         "not json at all",
         "[1, 2, 3]",
-        "{\"level\": 3}",
-        "{\"level\": {\"int\": \"three\"}}",
-        "{\"level\": {}}",
         "\0\0\0\0\u0001garbage",
     };
 
@@ -127,6 +124,64 @@ public sealed class PrefsTests : IDisposable
         Assert.True(File.Exists(File_));
         Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
         Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("'coins'", StringComparison.Ordinal));
+    }
+
+    // One odd entry costs only itself: the rest is kept, each entry left out is reported by its key, and the file as
+    // it was stays beside the store (the next save leaves the bad entry out).
+    [Theory]
+    [InlineData("{\"level\": {\"int\": \"three\"}, \"name\": {\"string\": \"Ana\"}}", "'level' holds the int \"three\"")]
+    [InlineData("{\"level\": 3, \"name\": {\"string\": \"Ana\"}}", "'level' is 3, not an entry")]
+    [InlineData("{\"level\": {}, \"name\": {\"string\": \"Ana\"}}", "'level' holds no int, float or string")]
+    [InlineData("{\"level\": {\"float\": \"0,5\"}, \"name\": {\"string\": \"Ana\"}}", "'level' holds the float \"0,5\" with a comma")]
+    [InlineData("{\"level\": {\"float\": true}, \"name\": {\"string\": \"Ana\"}}", "'level' holds the float true")]
+    [InlineData("{\"level\": {\"string\": null}, \"name\": {\"string\": \"Ana\"}}", "'level' holds the string null")]
+    [InlineData("{\"level\": {\"int\": [5]}, \"name\": {\"string\": \"Ana\"}}", "'level' holds the int [5]")]
+    [InlineData("{\"name\": {\"string\": \"Ana\"}, \"level\": {\"int\": 3}, \"sco", "damaged")]          // torn half-way
+    [InlineData("{\"name\": {\"string\": \"Ana\"}} trailing", "damaged")]
+    public void AnUnreadableEntryIsReportedAndLeftOutAndTheRestIsKept(string content, string report)
+    {
+        File.WriteAllText(File_, content, new UTF8Encoding(false));
+        using var capture = Debug.Capture();
+        var s = new PrefsStore(File_);
+        Assert.Equal("Ana", s.GetString("name"));
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("[PlayerPrefs] ") && e.Text.Contains(report));
+        Assert.True(File.Exists(File_));
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        if (content.Contains("\"int\": 3}")) Assert.Equal(3, s.GetInt("level"));
+    }
+
+    // Written by hand or by another program: the value is plain, so it is kept, with a note.
+    [Theory]
+    [InlineData("{\"level\": {\"int\": \"5\"}}", 'i', 5.0)]
+    [InlineData("{\"level\": {\"int\": \"-12\"}}", 'i', -12.0)]
+    [InlineData("{\"level\": {\"float\": 0.5}}", 'f', 0.5)]
+    [InlineData("{\"level\": {\"float\": \" 2.25 \"}}", 'f', 2.25)]
+    [InlineData("\uFEFF{\"level\": {\"int\": 7}}", 'i', 7.0)]               // an editor's byte-order mark
+    [InlineData("{\"level\": {\"int\": 4},}", 'i', 4.0)]                       // a trailing comma
+    public void APlainValueWrittenOddlyIsKept(string content, char kind, double expected)
+    {
+        File.WriteAllText(File_, content, new UTF8Encoding(false));
+        using var capture = Debug.Capture();
+        var s = new PrefsStore(File_);
+        if (kind == 'i') Assert.Equal((int)expected, s.GetInt("level", -1));
+        else Assert.Equal((float)expected, s.GetFloat("level", -1f));
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.DoesNotContain(capture.Entries, e => e.Text.Contains("left out") || e.Text.Contains("unreadable"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsReadButNeverWritten()
+    {
+        File.WriteAllText(File_, "{\"level\": {\"int\": 9}, \"bad\": 1}");
+        var s = new PrefsStore(File_, writable: false);
+        Assert.Equal(9, s.GetInt("level"));
+        Assert.False(s.Persists);
+        s.SetInt("level", 10);
+        s.Save();
+        Assert.False(s.IsDirty);
+        Assert.Equal(9, new PrefsStore(File_, writable: false).GetInt("level"));
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
     }
 
     [Fact]

@@ -14,9 +14,9 @@ public class AgeVerificationTests
         public AgeVerificationButton Button = null!;
         public int Hooks;
 
-        public Stage()
+        public Stage(DateTime? utcNow = null, TimeZoneInfo? zone = null)
         {
-            Host = EngineHost.CreateHeadless(clock: new ManualClock(new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc)));
+            Host = EngineHost.CreateHeadless(clock: new ManualClock(utcNow ?? new DateTime(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc), zone));
             Localization.Create();
             Build.Scene(() =>
             {
@@ -61,6 +61,22 @@ public class AgeVerificationTests
             s.Host.Step();
             Assert.True(s.Gate.shakeAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Shake"));
         }
+    }
+
+    // Around New Year the UTC year and the parent's own differ; the parent's calendar counts.
+    [Theory]
+    [InlineData("2025-12-31T23:30:00", 2, "2008", true)]   // already 2026 at home: 18
+    [InlineData("2025-12-31T23:30:00", 0, "2008", false)]  // still 2025: 17
+    [InlineData("2026-01-01T00:30:00", -5, "2008", false)] // still 2025 at home: 17
+    [InlineData("2026-01-01T00:30:00", -5, "2007", true)]
+    public void TheAgeCountsTheYearOfTheLocalCalendar(string utc, int offsetHours, string year, bool passes)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Home", TimeSpan.FromHours(offsetHours), "Home", "Home");
+        var now = DateTime.SpecifyKind(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        using var s = new Stage(now, zone);
+        s.Button.OnClick();
+        s.Type(year);
+        Assert.Equal(passes ? 1 : 0, s.Hooks);
     }
 
     [Fact]

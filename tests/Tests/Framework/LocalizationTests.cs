@@ -64,6 +64,30 @@ public class LocalizationTests
         Assert.Equal("HI Key Not Found", loc.GetText("HI"));
     }
 
+    // A renamed header, an empty or a missing table would show labels as missing with no word: each is reported.
+    [Theory]
+    [InlineData("Key,English,Spanish\nHI,Hello,Hola", "The text table T has no \"Code\" column (its header is \"Key,English,Spanish\")")]
+    [InlineData("Code,Englsh,Spanish\nHI,Hello,Hola", "No text table has a column for English; its texts show as missing.")]
+    [InlineData("Code,English", "The text table T has no texts.")]
+    [InlineData(null, "The text table T is missing.")]
+    public void AMissingHeaderOrTableIsReported(string? table, string report)
+    {
+        using var host = table == null ? HostWith() : HostWith(("T", table));
+        using var log = Debug.Capture();
+        var loc = Build(new[] { SystemLanguage.English, SystemLanguage.Spanish }, true, "T");
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[Localization] " + report, StringComparison.Ordinal));
+        Assert.Equal(table?.StartsWith("Code,Englsh") == true ? "Hola" : "HI Key Not Found", loc.GetText(SystemLanguage.Spanish, "HI"));
+    }
+
+    [Fact]
+    public void TheShippedTableLoadsWithoutAReport()
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        Localization.Create();
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void TwoTablesMergeFirstWinsAndAddLanguagesAfter()
     {

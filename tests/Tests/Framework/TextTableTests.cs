@@ -14,6 +14,7 @@ public class TextTableTests
     [InlineData("Code,English\nHI,\"\"\"quoted\"\"\"", "HI", "quoted")]
     [InlineData("Code,English\nHI, spaced ", "HI", " spaced ")]
     [InlineData("Code,English,English\nHI,first,second", "HI", "second")]
+    [InlineData("\uFEFFCode,English\nHI,Hello", "HI", "Hello")]                 // a byte-order mark left in the text
     public void CellsAreReadByTheHeader(string data, string code, string expected)
     {
         var rows = CSVReader.Read(data);

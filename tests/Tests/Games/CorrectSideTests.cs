@@ -24,7 +24,9 @@ public class CorrectSideTests
     public void EveryShippedRowIsPlayable()
     {
         using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
         var rows = CS_LevelLoader.Parse(Resources.Load<TextAsset>("CS_Levels")!.text);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         int smallest = int.MaxValue;
         foreach (var f in CS_FamilyCatalog.Create())
         {
@@ -48,6 +50,25 @@ public class CorrectSideTests
         }
         Assert.Equal(2, rows[0].side_1_ + rows[0].side_2_);
         Assert.True(rows[0].secsPerElement_ >= 3.5f);
+    }
+
+    [Theory]
+    [InlineData("1,2147483647,2147483647,2147483647,4", 4, 4, CS_LevelLoader.MaxPictures, 4f)]  // once ran out of memory
+    [InlineData("1,0,-3,0,0", 1, 1, 1, CS_GameManager.MinSecondsPerPicture)]
+    [InlineData("1,1,1,6,NaN", 1, 1, 6, CS_GameManager.MinSecondsPerPicture)]
+    [InlineData("1,1,1,6,Infinity", 1, 1, 6, CS_LevelLoader.MaxSecondsPerPicture)]
+    [InlineData("1,1,1,6,-1e40", 1, 1, 6, CS_GameManager.MinSecondsPerPicture)]
+    public void OutOfRangeRowsAreReportedAndStillMakeAWinnableLevel(string row, int side1, int side2, int pictures, float secs)
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        var level = Assert.Single(CS_LevelLoader.Parse("code,side_1,side_2,itemAmount,secsPerElement\n" + row));
+        Assert.Equal((side1, side2, pictures, secs), (level.side_1_, level.side_2_, level.itemAmount_, level.secsPerElement_));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[CS_LevelLoader] CS_Levels line 2, column"));
+        level.GenerateLevel(CS_FamilyCatalog.Create(), new RandomSource(1));
+        Assert.Equal(pictures, level.itemList_.Count);
+        Assert.Equal(side1 + side2, level.leftSpriteIndexes_.Count + level.rightSpriteIndexes_.Count);
+        Assert.True(CS_GameManager.IsWinnable(level));
     }
 
     [Fact]

@@ -33,7 +33,9 @@ public class FindIntruderTests
     public void EveryShippedRowIsPlayable()
     {
         using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
         var rows = FI_LevelLoader.Parse(Resources.Load<TextAsset>("FI_Levels")!.text);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         int pairs = GameShapes.Count * FI_Scene.Palette.Length;
         Assert.True(rows.Count >= 30);
         foreach (var r in rows)
@@ -72,6 +74,27 @@ public class FindIntruderTests
             // Members of a group spin alike.
             foreach (var g in cells.Where(c => !c.isEmpty_).GroupBy(c => (c.shape_, c.color_)))
                 Assert.Single(g.Select(c => (c.movement_, c.movementSpeed_)).Distinct());
+        }
+    }
+
+    [Theory]
+    [InlineData("1,2147483647,0,0,30,0,3", 11, 0, 0, 3)]                 // once grew the panel without end
+    [InlineData("1,2,2147483647,2147483647,30,0,3", 2, 7, 5, 3)]        // the group count overflowed
+    [InlineData("1,-5,-1,-2147483648,-3,0,0", 0, 0, 0, 1)]
+    [InlineData("1,3,0,0,30,0,99999999999999", 3, 0, 0, FI_LevelLoader.MaxPanels)]
+    public void OutOfRangeRowsAreReportedAndStillBuildABoundedPanel(string row, int g2, int g3, int g4, int panels)
+    {
+        var (host, m) = Open(0);
+        using (host)
+        {
+            using var log = Debug.Capture();
+            var level = Assert.Single(FI_LevelLoader.Parse("code,group_2,group_3,group_4,time,movement,gameAmount\n" + row));
+            Assert.Equal((g2, g3, g4, panels), (level.group_2, level.group_3, level.group_4, level.gameAmount_));
+            Assert.InRange(level.time_, 0, FI_LevelLoader.MaxSeconds);
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[FI_LevelLoader] FI_Levels line 2, column"));
+            var cells = m.BuildCells(level);
+            Assert.Equal(Math.Max(FI_GameManager.PanelCells, level.FigureCells), cells.Count);
+            Assert.Single(cells, c => c.isCorrectAnswer_);
         }
     }
 

@@ -14,13 +14,15 @@ public class GameFrameTableTests
 {
     private static readonly StartStep B = StartStep.Banner, M = StartStep.Music, T = StartStep.TutorialOrLevel, S = StartStep.Setup;
 
-    /// <summary>The eight games' rows (Imposter with 30 picture pairs, DrawGame with 100 level records).</summary>
+    /// <summary>The eight games' rows. Imposter's picture set past its pairs is its own rule, drawn anew each round, so its
+    /// frame plays the stored level as it is; its back key leads to the menu like the others' (it had none, and no
+    /// other way out).</summary>
     private static readonly Dictionary<string, GameFrameSettings> Rows = new()
     {
         ["WhackAMole"] = new() { TutorialKey = "TUTWHACK", FirstFrame = new[] { B, T, M }, Banner = BannerRule.WithAppManager,
             Victory = new(1.5f, Voice: true), Defeat = new(0.5f), BackKey = BackKeyForm.Menu, HelpPausesGame = true },
         ["Imposter"] = new() { TutorialKey = "TutDiff", FirstFrame = new[] { S, B, M, T }, Banner = BannerRule.WithAppManager,
-            PastEnd = new(10, 0, 9), Victory = new(1.5f, Voice: true), Defeat = new(0.5f, Voice: true), BackKey = BackKeyForm.None },
+            Victory = new(1.5f, Voice: true), Defeat = new(0.5f, Voice: true), BackKey = BackKeyForm.Menu },
         ["CutTheRope"] = new() { TutorialKey = "TUTCUTROPE", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             BannerOnLoad = true, PastEnd = new(60, 40, 59), Victory = new(1.5f, Voice: true), Defeat = new(1f, Voice: true) },
         ["TowerOfColors"] = new() { TutorialKey = "PP_TORRECOLORESTUT", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
@@ -30,10 +32,16 @@ public class GameFrameTableTests
         ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             Victory = new(1.5f, Voice: true), Defeat = null },
         ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
-            PastEnd = new(99, 29, 98), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
+            Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
             BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },
         ["StarLine"] = new() { TutorialKey = "TUTESTRELLA", FirstFrame = new[] { M, B, T }, Banner = BannerRule.Always,
             BannerOnLoad = true, PastEnd = new(300, 200, 299), Victory = new(1.5f, Voice: true), Defeat = null },
+    };
+
+    /// <summary>The rules past the last level that a game's content sets: DrawGame's count of level records (100 here).</summary>
+    private static readonly Dictionary<string, PastLastLevel> ContentRules = new()
+    {
+        ["DrawGame"] = new(99, 29, 98),
     };
 
     public static IEnumerable<object[]> Games() => Rows.Keys.Select(k => new object[] { k });
@@ -51,6 +59,7 @@ public class GameFrameTableTests
             Host = EngineHost.CreateHeadless();
             Log = Debug.Capture();
             ZZ_ArcadeManager.Choices = Rows[game];
+            ZZ_ArcadeManager.ContentPastEnd = ContentRules.TryGetValue(game, out var rule) ? rule : null;
             if (tutorialSeen) PlayerPrefs.SetInt(Rows[game].TutorialKey, 1);
             EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
             EngineObject.DontDestroyOnLoad(MonetizationSetup.Create().gameObject);
@@ -67,6 +76,7 @@ public class GameFrameTableTests
                 v.DefeatScreen = Hidden("DefeatScreen");
                 var m = new GameObject("Manager").AddComponent<ZZ_ArcadeManager>();
                 m.Tutorial = Hidden("Tutorial");
+                m.victoryEffect = Hidden("VictoryEffect");
                 m.musicLoop = Resources.Load<AudioClip>("Audio/Music/game_loop_2");
             });
             SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
@@ -122,8 +132,7 @@ public class GameFrameTableTests
     [Theory]
     // game, stored level, lowest and highest level it may play
     [InlineData("WhackAMole", 500, 500, 500)]       // generated: no last level
-    [InlineData("Imposter", 9, 9, 9)]
-    [InlineData("Imposter", 10, 0, 9)]
+    [InlineData("Imposter", 500, 500, 500)]         // the grid grows with the level; the picture set is the game's
     [InlineData("CutTheRope", 59, 59, 59)]
     [InlineData("CutTheRope", 60, 40, 59)]
     [InlineData("TowerOfColors", 90, 90, 90)]
@@ -150,7 +159,9 @@ public class GameFrameTableTests
     {
         var v = Rows[game].Victory;
         using var s = new Scene(game);
+        Assert.False(s.M.victoryEffect!.activeSelf);
         Assert.True(s.M.Win());
+        Assert.True(s.M.victoryEffect.activeSelf);
         Assert.False(s.M.Win());
         Assert.False(s.M.Lose());
         Assert.Equal(v.Voice, FeedbackAudios.Instance!.prevRandPos >= 0);
@@ -179,16 +190,24 @@ public class GameFrameTableTests
         Assert.False(s.M.Win());
     }
 
+    public static IEnumerable<object[]> GamesAndExits() =>
+        Rows.Keys.SelectMany(k => new[] { new object[] { k, false }, new object[] { k, true } });
+
     [Theory]
-    [MemberData(nameof(Games))]
-    public void TheBackKeyOnTheFirstTutorialFollowsTheGamesForm(string game)
+    [MemberData(nameof(GamesAndExits))]
+    public void TheBackKeyAndTheHomeButtonOnTheFirstTutorialFollowTheGamesForm(string game, bool homeButton)
     {
         var row = Rows[game];
         using var s = new Scene(game, tutorialSeen: false);
         Assert.True(s.M.Tutorial!.activeSelf);
         Assert.Equal(0, s.M.loads);
         Assert.Equal(0, s.Clicks); // the first, automatic opening is silent
-        s.Back();
+        if (homeButton)
+        {
+            s.M.PressHomeButton();
+            s.Host.Step();
+        }
+        else s.Back();
         string scene = SceneManager.GetActiveScene().name;
         switch (row.BackKey)
         {

@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Platform.Ads;
 using Mindsprout.Shell;
 using Sprout;
 
@@ -24,11 +25,7 @@ public class LevelGamesFromMenuTests
     {
         var go = GameObject.Find(path);
         Assert.True(go != null, path);
-        var p = ((RectTransform)go!.transform).ScreenCenter;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
+        TapAt(host, ((RectTransform)go!.transform).ScreenCenter);
     }
 
     private static void OpenFromMenu(EngineHost host, Game game, string scene)
@@ -39,6 +36,20 @@ public class LevelGamesFromMenuTests
         // First run: the tutorial shows; its play button opens the level.
         Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
         host.RunFor(1f);
+    }
+
+    private static void PlayCorrectSide(EngineHost host, CS_GameManager m, bool win)
+    {
+        while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == CS_InGameStatus.Playing, 3f));
+            var side = m.itemList_[0].side_;
+            if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
+            // The red frame of a wrong answer keeps taps off for a moment.
+            host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
+            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
+        }
+        host.RunFor(1.2f);
     }
 
     private static void WaitForHandOffAndReload(EngineHost host, string scene, Func<bool> reloaded)
@@ -70,16 +81,7 @@ public class LevelGamesFromMenuTests
         OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
-        while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
-        {
-            Assert.True(host.RunUntil(() => m.inGameStatus_ == CS_InGameStatus.Playing, 3f));
-            var side = m.itemList_[0].side_;
-            if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
-            // The red frame of a wrong answer keeps taps off for a moment.
-            host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
-            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
-        }
-        host.RunFor(1.2f);
+        PlayCorrectSide(host, m, win);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
@@ -154,5 +156,59 @@ public class LevelGamesFromMenuTests
         bool inLeftLane = MathF.Abs(x - car.objCarrilIzq!.position.X) < MathF.Abs(x - car.objCarrilDer!.position.X);
         bool wantLeft = next.obstaculo_ == win ? !inLeftLane : inLeftLane;
         if (car.carrilIzq != wantLeft) Tap(host, half);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextLevelWaitsUnderTheInterstitialAndTakesNoInputUntilItCloses(bool win)
+    {
+        using var host = Boot();
+        var sim = AdsSimulator.Current;
+        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        var played = CS_GameManager.Instance!;
+        PlayCorrectSide(host, played, win);
+        Assert.True(host.RunUntil(() => CS_GameManager.Instance != null && CS_GameManager.Instance != played, 20f));
+        Assert.True(host.RunUntil(() => sim.ShowingFullScreenAd != null, 2f), "the hand-off shows an interstitial");
+        var next = CS_GameManager.Instance!;
+
+        // Whatever the level had done before the card came up, it does no more under the card.
+        var state = next.inGameStatus_;
+        float used = next.clock_.Elapsed;
+        double gameTime = Time.timeAsDouble;
+        Assert.True(GamePause.IsHeldBy(AdsSimulator.FullScreenAdPause));
+        TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
+        PressKey(host, KeyCode.Escape); // before the close button shows, the back key does nothing at all
+        host.RunFor(2.5f);
+        Assert.Equal(state, next.inGameStatus_);
+        Assert.Equal(used, next.clock_.Elapsed);
+        Assert.Equal(gameTime, Time.timeAsDouble);
+        Assert.Equal(GameScenes.SceneOf(Game.CorrectSide), SceneManager.GetActiveScene().name);
+        Assert.Same(next, CS_GameManager.Instance);
+
+        // Closed at the earliest moment, the level starts from its beginning: the full time is still there.
+        Assert.True(host.RunUntil(() => sim.View.CloseAvailable, 10f));
+        TapAt(host, AdPlaceholderView.CloseButtonRect.center);
+        Assert.Null(sim.ShowingFullScreenAd);
+        Assert.False(GamePause.IsHeld);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(host.RunUntil(() => next.inGameStatus_ == CS_InGameStatus.Playing, 5f));
+        Assert.True(next.clock_.Remaining > next.levelTime_ - 0.5f, $"{next.clock_.Remaining} of {next.levelTime_} s left");
+    }
+
+    private static void TapAt(EngineHost host, System.Numerics.Vector2 p)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+        host.Step(1 / 60f);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+        host.Step(1 / 60f);
+    }
+
+    private static void PressKey(EngineHost host, KeyCode key)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
+        host.Step(1 / 60f);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
+        host.Step(1 / 60f);
     }
 }

@@ -13,7 +13,7 @@ public class LevelPatternRulesTests
         public Row(string code, int a, float b) : base(code, LevelStatus.Locked, 0) { A = a; B = b; }
     }
 
-    private static Row Make(LevelFields f) => new(f.Code, f.Int(1), f.Float(2));
+    private static Row Make(LevelFields f) => new(f.Code, f.Int(1, 0, 10), f.Float(2, 0.25f, 5f));
 
     [Theory]
     [InlineData("code,a,b\r\n1,2,0.5\r\n\r\n2,3,1.5", 2)]          // CR LF and a blank line, no final line break
@@ -41,6 +41,45 @@ public class LevelPatternRulesTests
         using var log = Debug.Capture();
         Assert.Equal(rows, LevelTable.Parse(text, Make, "XX_LevelLoader").Count);
         Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("[XX_LevelLoader]", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("code,a,b\n1,2147483647,0.5", "Clamp", 1, 10, 0.5f, "XX_Levels line 2, column 1 (a): '2147483647' is outside 0..10; clamped to 10.")]
+    [InlineData("code,a,b\n1,-1,0.5", "Clamp", 1, 0, 0.5f, "column 1 (a): '-1' is outside 0..10; clamped to 0.")]
+    [InlineData("code,a,b\n1,99999999999999999999,0.5", "Clamp", 1, 10, 0.5f, "'99999999999999999999' is outside 0..10; clamped to 10.")]
+    [InlineData("code,a,b\n1,-99999999999999999999,0.5", "Clamp", 1, 0, 0.5f, "clamped to 0.")]
+    [InlineData("code,a,b\n1,2,NaN", "Clamp", 1, 2, 0.25f, "column 2 (b): 'NaN' is outside 0.25..5; clamped to 0.25.")]
+    [InlineData("code,a,b\n1,2,Infinity", "Clamp", 1, 2, 5f, "'Infinity' is outside 0.25..5; clamped to 5.")]
+    [InlineData("code,a,b\n1,2,-Infinity", "Clamp", 1, 2, 0.25f, "clamped to 0.25.")]
+    [InlineData("code,a,b\n1,2,1e39", "Clamp", 1, 2, 5f, "'1e39' is outside")]
+    [InlineData("code,a,b\n1,2,0", "Clamp", 1, 2, 0.25f, "'0' is outside 0.25..5")]
+    [InlineData("code,a,b\n\r\n\n1,2,-0.5", "Clamp", 1, 2, 0.25f, "XX_Levels line 4, column 2 (b)")]     // lines counted as an editor shows them
+    [InlineData("code,a,b\n1,11,0.5\n2,3,1", "SkipRow", 1, 3, 1f, "XX_Levels line 2, column 1 (a): '11' is outside 0..10; the row is skipped.")]
+    [InlineData("code,a,b\n1,3,9\n2,3,1", "SkipRow", 1, 3, 1f, "line 2, column 2 (b): '9' is outside")]
+    [InlineData("code,a\n1,3,9", "Clamp", 1, 3, 5f, "line 2, column 2: '9'")]                        // a column the header does not name
+    public void AFieldOutsideItsRangeIsReportedAndTheTablesRuleApplies(string text, string rule, int rows, int a, float b, string report)
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        var list = LevelTable.Parse(text, Make, "XX_LevelLoader", "XX_Levels", Enum.Parse<OutOfRange>(rule));
+        Assert.Equal(rows, list.Count);
+        Assert.Equal(a, list[^1].A);
+        Assert.Equal(b, list[^1].B);
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith("[XX_LevelLoader] ", error.Text);
+        Assert.Contains(report, error.Text);
+    }
+
+    [Theory]
+    [InlineData("only a header")]
+    [InlineData("h\n\n")]
+    [InlineData("h\n1,11,1")]     // its one row skipped
+    public void ATableWithNoRowsIsReported(string text)
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        Assert.Empty(LevelTable.Parse(text, Make, "XX_LevelLoader", "XX_Levels", OutOfRange.SkipRow));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("XX_Levels has no level rows"));
     }
 
     [Fact]

@@ -128,17 +128,22 @@ public class GameManagerTests
         Assert.Equal(12, ShellFixture.Stored(Game.TapColors));
     }
 
-    [Fact]
-    public void AGameWithoutASceneLogsAndStaysInTheMenu()
+    // A game not built yet is a normal tap (info); a built game whose scene is missing is a fault (error).
+    [Theory]
+    [InlineData(Game.CutTheRope, LogLevel.Info)]
+    [InlineData(Game.FindIntruder, LogLevel.Error)]
+    public void AGameWithoutASceneLogsAndStaysInTheMenu(Game game, LogLevel level)
     {
         using var host = EngineHost.CreateHeadless();
         SceneManager.AddToBuild("MainMenu", () => new GameObject("Menu"));
         host.LoadSceneNow("MainMenu");
         var m = ShellFixture.MakeManager();
         using var log = Debug.Capture();
-        m.OpenTargetGame(Game.CutTheRope);
+        m.OpenTargetGame(game);
         host.Step();
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("CutTheRope"));
+        var line = Assert.Single(log.Entries, e => e.Text.Contains("is not in the build yet"));
+        Assert.Equal(level, line.Level);
+        Assert.Contains(game.ToString(), line.Text);
         Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
         Assert.Equal(Game.CorrectSide, m.currentGame);
     }

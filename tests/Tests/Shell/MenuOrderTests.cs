@@ -52,7 +52,10 @@ public class MenuOrderTests
         var toast = GameObject.Find("ComingSoonToast");
         Assert.NotNull(toast);
         Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
-        Assert.True(log.Contains("is not in the build yet"));
+        // A normal path, not a fault: said at info level.
+        Assert.True(log.Has(LogLevel.Info, "[BRV_GameManager.OpenTargetGame] The scene 'Domino' of Domino is not in the build yet"),
+            string.Join('\n', log.Lines));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         s.Host.RunFor(2.5f);
         Assert.Null(GameObject.Find("ComingSoonToast"));
     }

@@ -14,7 +14,8 @@ public static class CSVReader
     {
         var rows = new List<Dictionary<string, string>>();
         columns = new List<string>();
-        var lines = SplitLines(data ?? "");
+        // A byte-order mark left in the text would otherwise rename the first column.
+        var lines = SplitLines((data ?? "").TrimStart('\uFEFF'));
         if (lines.Count < 2) return rows;
         columns.AddRange(SplitCells(lines[0]));
         for (int i = 1; i < lines.Count; i++)

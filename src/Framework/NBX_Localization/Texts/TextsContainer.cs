@@ -20,14 +20,26 @@ public sealed class TextsContainer
 
     public void Merge(TextAsset? table)
     {
-        if (table != null) Merge(table.text);
+        if (table != null) Merge(table.text, table.name);
     }
 
-    /// <summary>Adds one table: new languages whole, and codes the container lacks; codes already present keep their text.</summary>
-    public void Merge(string data)
+    /// <summary>
+    /// Adds one table: new languages whole, and codes the container lacks; codes already present keep their text.
+    /// A table without rows or without its "Code" column adds nothing and is reported.
+    /// </summary>
+    public void Merge(string data, string tableName = "texts")
     {
         var rows = CSVReader.Read(data, out var columns);
-        if (rows.Count == 0 || !columns.Contains("Code")) return;
+        if (rows.Count == 0)
+        {
+            Debug.LogError($"[Localization] The text table {tableName} has no texts.");
+            return;
+        }
+        if (!columns.Contains("Code"))
+        {
+            Debug.LogError($"[Localization] The text table {tableName} has no \"Code\" column (its header is \"{string.Join(",", columns)}\"); none of its texts can be found.");
+            return;
+        }
 
         // Language columns come from the header, so a short first row cannot drop a language for the whole table.
         var seen = new HashSet<SystemLanguage>();

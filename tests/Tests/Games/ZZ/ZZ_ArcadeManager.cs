@@ -2,17 +2,22 @@ using Mindsprout.Games.Common;
 
 namespace Mindsprout.Tests.Games.ZZ;
 
-/// <summary>A fake game straight on the game frame, as the arcade games stand on it: it notes what its first frame
-/// did and which level it built, and wins or loses when told.</summary>
-public sealed class ZZ_ArcadeManager : GameFrame<ZZ_ArcadeManager>
+/// <summary>A fake game on the arcade frame, as the arcade games stand on it: it notes what its first frame did and
+/// which level it built, and wins or loses when told, showing its end effect.</summary>
+public sealed class ZZ_ArcadeManager : ArcadeFrame<ZZ_ArcadeManager>
 {
     /// <summary>The choices the next scene is built with.</summary>
     public static GameFrameSettings Choices = new() { TutorialKey = "PP_ZZArcade" };
+
+    /// <summary>The rule past the last level as the game's content gives it (its count of level records); null
+    /// for the settings' rule.</summary>
+    public static PastLastLevel? ContentPastEnd;
 
     public readonly List<string> journal = new();
     public int loads, loadedLevel = -1;
 
     protected override GameFrameSettings Settings => Choices;
+    protected override PastLastLevel PastEnd => ContentPastEnd ?? base.PastEnd;
 
     protected override void RunStartStep(StartStep step)
     {
@@ -33,6 +38,11 @@ public sealed class ZZ_ArcadeManager : GameFrame<ZZ_ArcadeManager>
 
     protected override void FrameUpdate() => frames++;
 
-    public bool Win() => ReportVictory();
+    public bool Win()
+    {
+        ShowVictoryEffect();
+        return ReportVictory();
+    }
+
     public bool Lose() => ReportDefeat();
 }

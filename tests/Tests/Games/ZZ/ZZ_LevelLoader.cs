@@ -10,6 +10,6 @@ public sealed class ZZ_LevelLoader : LevelLoader<ZZ_Level>
     public static string Table = DefaultTable;
 
     protected override string Prefix => "ZZ";
-    protected override ZZ_Level MakeRow(LevelFields f) => new(f.Code, f.Int(1), f.Float(2), LevelStatus.Locked, 0);
+    protected override ZZ_Level MakeRow(LevelFields f) => new(f.Code, f.Int(1, 1, 50), f.Float(2, 0.5f, 600f), LevelStatus.Locked, 0);
     protected override void Awake() => LoadLevels(new TextAsset("ZZ_Levels", Table));
 }
