@@ -12,8 +12,12 @@ public static class CL_Art
     /// <summary>Pixels of a car picture across; it is 1 unit wide at this density.</summary>
     public const int CarPixels = 96;
 
+    /// <summary>The left half's car and the right half's, drawn once.</summary>
+    public static Sprite LeftCar => DrawnPictures.Get("CL_car_left", () => Car("CL_car_left", LeftColour));
+    public static Sprite RightCar => DrawnPictures.Get("CL_car_right", () => Car("CL_car_right", RightColour));
+
     /// <summary>A car from above, nose up: wheels, body, windows, a stripe, headlights and tail lights.</summary>
-    public static Sprite Car(string name, Color body)
+    private static Sprite Car(string name, Color body)
     {
         const int w = CarPixels, h = 160;
         var p = new PixelPainter(w, h);

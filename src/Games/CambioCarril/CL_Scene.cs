@@ -45,8 +45,8 @@ public static class CL_Scene
         var playersAnimator = players.AddComponent<Animator>();
         CL_Animations.AddPlayers(playersAnimator);
         m.players = playersAnimator;
-        m.playerIzq = Runner(players.transform, "PlayerLeft", CL_Art.Car("car_left", CL_Art.LeftColour), m.lIzq_cIzq, m.lIzq_cDer, startLeft: true);
-        m.playerDer = Runner(players.transform, "PlayerRight", CL_Art.Car("car_right", CL_Art.RightColour), m.lDer_cIzq, m.lDer_cDer, startLeft: false);
+        m.playerIzq = Runner(players.transform, "PlayerLeft", CL_Art.LeftCar, m.lIzq_cIzq, m.lIzq_cDer, startLeft: true);
+        m.playerDer = Runner(players.transform, "PlayerRight", CL_Art.RightCar, m.lDer_cIzq, m.lDer_cDer, startLeft: false);
 
         m.objElemento = ObjectTemplate();
         m.particulasAcierto = GameEffects.Burst("CoinStars", 16, new Color(1f, 0.85f, 0.2f), new Color(1f, 1f, 0.7f), ParticleLook.Star, 4f, 0.35f);

@@ -21,8 +21,8 @@ public static class CL_Tutorial
             new Vector2(880, 220), 54, m.CloseTutorial);
         var coin = GameKit.Picture("Objects/coin");
         var barrier = GameKit.Picture("Objects/barrier");
-        Road(card, "LeftRoad", -1, CL_Art.Car("tutorial_car_left", CL_Art.LeftColour), CL_Art.LeftColour, coin, barrier);
-        Road(card, "RightRoad", 1, CL_Art.Car("tutorial_car_right", CL_Art.RightColour), CL_Art.RightColour, coin, barrier);
+        Road(card, "LeftRoad", -1, CL_Art.LeftCar, CL_Art.LeftColour, coin, barrier);
+        Road(card, "RightRoad", 1, CL_Art.RightCar, CL_Art.RightColour, coin, barrier);
         var left = new Vector2(-RoadX, RoadY - 120);
         var right = new Vector2(RoadX, RoadY - 120);
         TutorialHand.Add<CL_TutorialScript>(card, 200, left, right, left, right);
