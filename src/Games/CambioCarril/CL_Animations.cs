@@ -1,9 +1,10 @@
 using Mindsprout.Games.LevelPattern;
 using Sprout;
+using static Mindsprout.Games.LevelPattern.LevelAnimations;
 
 namespace Mindsprout.Games.CambioCarril;
 
-/// <summary>CambioCarril's animations, made in code: the cars' moves, the cars together at the end, the count and the shake.</summary>
+/// <summary>CambioCarril's animations, made in code: the cars' moves, the cars together at the end and the shake.</summary>
 public static class CL_Animations
 {
     /// <summary>
@@ -69,34 +70,4 @@ public static class CL_Animations
 
     /// <summary>"Shake" on the camera: a short sideways wobble.</summary>
     public static void AddShake(Animator a) => LevelAnimations.AddShake(a, "localPosition.x", 0.12f);
-
-    /// <summary>
-    /// The level's end on the count in the top bar (path from the game layer): "CL_WinAnimation" makes it beat,
-    /// "CL_LoseAnimation" shakes it, "CL_WinAnimationReset" puts it back.
-    /// </summary>
-    public static void AddEnd(Sprout.Animation anim, string countPath)
-    {
-        var reset = new AnimationClip("CL_WinAnimationReset");
-        reset.AddCurve(countPath, "localScale.x", Keys((0, 1), (0.01f, 1)));
-        reset.AddCurve(countPath, "localScale.y", Keys((0, 1), (0.01f, 1)));
-        reset.AddCurve(countPath, "localAngle", Keys((0, 0), (0.01f, 0)));
-        var win = new AnimationClip("CL_WinAnimation", loop: true);
-        var beat = Keys((0, 1), (0.2f, 1.3f), (0.5f, 1));
-        win.AddCurve(countPath, "localScale.x", beat);
-        win.AddCurve(countPath, "localScale.y", beat);
-        var lose = new AnimationClip("CL_LoseAnimation");
-        lose.AddCurve(countPath, "localAngle", Keys((0, 0), (0.1f, 10), (0.2f, -10), (0.3f, 6), (0.4f, -6), (0.5f, 0)));
-        anim.AddClip(reset);
-        anim.AddClip(win);
-        anim.AddClip(lose);
-        anim.playAutomatically = false;
-    }
-
-    /// <summary>A smooth curve through (time, value) points.</summary>
-    public static AnimationCurve Keys(params (float t, float v)[] points)
-    {
-        var c = new AnimationCurve();
-        foreach (var (t, v) in points) c.AddKey(t, v);
-        return c;
-    }
 }

@@ -58,7 +58,7 @@ public sealed partial class CL_GameManager
             if (Input.GetKeyDown(KeyCode.RightArrow)) ClickLadoDer();
         }
         if (activeLayer_ == LevelLayer.Game && inGameStatus_ == CL_InGameStatus.Playing) ShowCount();
-        FadeRedFrame();
+        GameKit.FadeFlash(frameRojo, velFrameRojo);
     }
 
     private void ShowCount()
@@ -76,16 +76,6 @@ public sealed partial class CL_GameManager
 
     /// <summary>The count's colour while it is short of the target, and once it is enough.</summary>
     public static readonly Color CountColour = new(0.22f, 0.2f, 0.45f), EnoughColour = new(0.15f, 0.62f, 0.25f);
-
-    private void FadeRedFrame()
-    {
-        var f = frameRojo;
-        if (f == null) return;
-        var c = f.color;
-        if (c.a <= 0) return;
-        c.a = MathF.Max(0, c.a - velFrameRojo * Time.deltaTime);
-        f.color = c;
-    }
 
     // ---- contacts ----
 

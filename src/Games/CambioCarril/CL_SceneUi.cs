@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Games.Common;
+using Mindsprout.Games.LevelPattern;
 using Sprout;
 using Sprout.UI;
 
@@ -15,9 +16,7 @@ public static class CL_SceneUi
         Half(game, "LeftHalf", 0, 0.5f, left: true);
         Half(game, "RightHalf", 0.5f, 1, left: false);
 
-        var frame = UiBuilder.Stretch(game, "FrameRojo");
-        m.frameRojo = UiBuilder.Picture(frame, GameKit.FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
-        m.frameRojo.preserveAspect = false;
+        m.frameRojo = GameKit.RedFrame(game);
 
         var bar = GameBar.Build(game, m.PressLevelSelectorButton, m.OpenTutorial);
         var count = UiBuilder.Rect(bar, "Count", Vector2.Zero, new Vector2(560, 150));
@@ -28,7 +27,7 @@ public static class CL_SceneUi
 
         m.victoryEffect = GameBar.VictoryStars(game);
         var anim = game.gameObject.AddComponent<Sprout.Animation>();
-        CL_Animations.AddEnd(anim, "TopBar/Count");
+        LevelAnimations.AddEnd(anim, "CL", "TopBar/Count");
         m.gameAnimation_ = anim;
     }
 

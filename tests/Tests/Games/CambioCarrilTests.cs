@@ -92,7 +92,7 @@ public class CambioCarrilTests
         using var log = Debug.Capture();
         var rows = CL_LevelLoader.Parse("code,a,b,c,d,e\n1,6,2,0,0.8,1\n2,6,2,0,1;5,1\n3,6,2,0,1,1\n");
         Assert.Single(rows);
-        Assert.True(log.Contains("[CL_LevelLoader] Line 3"));
+        Assert.True(log.Contains("[CL_LevelLoader] CL_Levels line 3"));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -124,4 +125,34 @@ public class AppFrameAllocationTests
     }
 
     private static int Effects() => EngineObject.FindObjectsOfType<ParticleSystem>().Count;
+
+    [Fact]
+    public void FuegoPeligrosoAllocatesNothingPerFrameWhileTheFireballsBounce()
+    {
+        var (host, m) = FuegoPeligrosoTests.Open(60); // thirty fireballs
+        using (host)
+        {
+            // The character waits in its bubble, which the fireballs bounce off.
+            host.RunFrames(600);
+            // A burn or a collected number makes its effect and logs; the rare frame where more fireballs touch at
+            // once than ever grows the physics' pools. Neither is a per-frame cost.
+            int measured = 0, allocating = 0;
+            long most = 0;
+            for (int i = 0; i < 4 * Frames; i++)
+            {
+                int burns = m.numQuemaduras, next = m.numeroToca, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.numQuemaduras != burns || m.numeroToca != next || Effects() != effects) continue;
+                measured++;
+                if (used == 0) continue;
+                allocating++;
+                most = Math.Max(most, used);
+            }
+            Assert.True(m.playing && measured > 3 * Frames, $"{measured} frames of play measured");
+            Assert.True(allocating <= measured / 100 && most <= 1024, $"FuegoPeligroso play: {allocating} of {measured} frames allocated, the most {most} bytes");
+        }
+    }
+
 }
