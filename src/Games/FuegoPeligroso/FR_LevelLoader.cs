@@ -12,8 +12,10 @@ public sealed class FR_LevelLoader : LevelLoader<FR_Level>
     public const int MaxNumbers = 40;
     /// <summary>The most fireballs a level may have.</summary>
     public const int MaxFireballs = 40;
-    /// <summary>The most seconds per number a row may give.</summary>
-    public const float MaxSeconds = 600f;
+    /// <summary>The seconds per number a row may give.</summary>
+    public const float MinSeconds = 0.1f, MaxSeconds = 600f;
+    /// <summary>The fireball speeds a row may give (read, reported when odd, and dropped).</summary>
+    public const float MinSpeed = 0.1f, MaxSpeed = 100f;
 
     protected override string Prefix => "FR";
 
@@ -24,9 +26,9 @@ public sealed class FR_LevelLoader : LevelLoader<FR_Level>
 
     private static FR_Level Row(LevelFields f)
     {
-        var row = new FR_Level(f.Code, f.Int(1, 0, MaxNumbers), f.Int(2, 0, MaxFireballs), f.Float(3, 0, MaxSeconds), LevelStatus.Locked, 0);
+        var row = new FR_Level(f.Code, f.Int(1, 0, MaxNumbers), f.Int(2, 0, MaxFireballs), f.Float(3, MinSeconds, MaxSeconds), LevelStatus.Locked, 0);
         // The fireballs' speed column is read so a damaged one is caught, but every fireball flies at the same speed.
-        f.Float(4, float.MinValue, float.MaxValue);
+        f.Float(4, MinSpeed, MaxSpeed);
         return row;
     }
 }
