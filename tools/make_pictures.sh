@@ -248,6 +248,9 @@ Ui          arrow_up           up-arrow
 Ui          arrow_down         down-arrow
 Ui          timer              stopwatch
 Ui          ribbon             ribbon
+Ui          prohibited         prohibited
+Faces       girl               girl
+Faces       boy                boy
 Objects     coin               coin
 Objects     barrier            construction
 Faces       astonished         astonished-face

@@ -182,6 +182,14 @@ for t in 0 0.22; do
 done
 emit Sfx hammer
 
+# A hollow knock on wood: two short woody tones and a dry tap.
+lay 0 1 1 synth 0.11 sine 720:560 fade l 0.001 0.11 0.108
+lay 0 0.5 1 synth 0.07 sine 1450:1150 fade l 0.001 0.07 0.068
+lay 0 0.5 1 synth 0.02 pinknoise bandpass 2000 2q fade l 0.0005 0.02 0.0195
+lay 0.12 0.8 1 synth 0.1 sine 640:500 fade l 0.001 0.1 0.098
+lay 0.12 0.4 1 synth 0.02 pinknoise bandpass 1800 2q fade l 0.0005 0.02 0.0195
+emit Sfx wood_knock
+
 lay 0 1 1 synth 0.5 brownnoise lowpass 2500 tremolo 18 60 fade t 0.02 0.5 0.4
 for t in 0.04 0.11 0.17 0.26 0.34; do lay "$t" 0.6 1 synth 0.006 whitenoise lowpass 5000 fade l 0.0005 0.006 0.0055; done
 emit Sfx fire_hit
@@ -229,6 +237,12 @@ for t in 0 0.2; do
     lay "$t" 1 2 synth 0.15 triangle 196 triangle 208 remix 1v0.5,2v0.5 lowpass 900 fade q 0.01 0.15 0.06
 done
 emit Sfx error_buzz
+
+# A domino laid on the table: a hard wooden knock with a short second tap.
+lay 0 1 1 synth 0.04 brownnoise bandpass 1800 1.2q fade l 0.0005 0.04 0.0395
+lay 0 0.7 1 synth 0.06 sine 700:380 fade l 0.001 0.06 0.059
+lay 0.045 0.45 1 synth 0.025 brownnoise bandpass 2200 1.5q fade l 0.0005 0.025 0.0245
+emit Sfx domino_clack
 
 # --------------------------------------------------------------------------
 # Jingles

@@ -1,7 +1,14 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FuegoPeligroso;
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -24,13 +31,13 @@ public static class GameList
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
-        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha"),
-        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors"),
-        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", Procedural: true),
+        new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
+        new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
+        new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", DI_Scene.Build, Procedural: true),
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "Pictures/Games/FindIntruder", FI_Scene.Build, "FI_Levels"),
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Games/CorrectSide", CS_Scene.Build, "CS_Levels"),
-        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch"),
-        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", Procedural: true),
+        new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch", WS_Scene.Build, "WS_Levels"),
+        new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", WH_Scene.Build, Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
@@ -40,8 +47,8 @@ public static class GameList
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Games/Conecta4"),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
-        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino"),
-        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", Procedural: true),
+        new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
+        new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint"),

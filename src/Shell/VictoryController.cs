@@ -28,6 +28,8 @@ public sealed class VictoryController : Behaviour
     public bool isVictory;
     /// <summary>The 0-based level the game ended on, for the end screens; −1 before the end or without the app manager.</summary>
     public int playedLevel = -1;
+    /// <summary>The score (0 to 100) a won game showed, which the victory card's stars follow; −1 for a game without one.</summary>
+    public int score = -1;
 
     private bool _endReported;
 
@@ -49,11 +51,13 @@ public sealed class VictoryController : Behaviour
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
-    /// <summary>A game reports a win; its own end animation takes the given seconds.</summary>
-    public void LoadVictoryInSeconds(float seconds)
+    /// <summary>A game reports a win; its own end animation takes the given seconds. A game that shows a score
+    /// passes it (0 to 100) for the victory card's stars.</summary>
+    public void LoadVictoryInSeconds(float seconds, int score = -1)
     {
         // A second report (a late tap, a help screen closed during the end) would skip a level.
         if (!AcceptEnd(nameof(LoadVictoryInSeconds))) return;
+        this.score = score < 0 ? -1 : Math.Min(score, 100);
         Debug.Log("Victoria");
         AudioManager.Instance?.PlayMusicOneShot(victoryClip, 1f);
         isVictory = true;
@@ -108,6 +112,8 @@ public sealed class VictoryController : Behaviour
             AudioManager.Instance?.PlayMusic(victoryScreenClip, 1f);
         }
         if (VictoryScreen != null) VictoryScreen.SetActive(true);
+        // The card's title, spoken in the child's language.
+        LocalizedAudios.Instance?.Play(EndScreens.EndStars.VoiceKey(EndScreens.EndStars.For(score)));
         yield return new WaitForSeconds(VictoryScreenTime);
         manager = BRV_GameManager.Instance;
         if (manager != null)
@@ -129,6 +135,7 @@ public sealed class VictoryController : Behaviour
             AudioManager.Instance?.PlayMusicOneShot(defeatScreenClip, 1f);
         }
         if (DefeatScreen != null) DefeatScreen.SetActive(true);
+        LocalizedAudios.Instance?.Play(LocalizedAudios.TryAgain);
         yield return new WaitForSeconds(DefeatScreenTime);
         AudioManager.Instance?.StopAllSounds();
         manager = BRV_GameManager.Instance;

@@ -109,7 +109,8 @@ public sealed class ShapeRenderer : Renderer
                 g.DrawRect(pos, sz, new Vector2(0.5f, 0.5f), angle, _color);
                 break;
             case ShapeKind.RoundedRectangle:
-                g.DrawRoundedRect(new Rect(pos.X - sz.X / 2, pos.Y - sz.Y / 2, sz.X, sz.Y), cornerRadius * scale.Y, _color);
+                if (angle == 0) g.DrawRoundedRect(new Rect(pos.X - sz.X / 2, pos.Y - sz.Y / 2, sz.X, sz.Y), cornerRadius * scale.Y, _color);
+                else g.DrawRoundedRect(pos, sz, new Vector2(0.5f, 0.5f), angle, cornerRadius * scale.Y, _color);
                 break;
             case ShapeKind.Circle:
                 g.DrawCircle(pos, sz.X / 2, _color);

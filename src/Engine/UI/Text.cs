@@ -50,6 +50,48 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The size the text is drawn at (the best-fit result when best fit is on).</summary>
     public float renderedFontSize { get { Prepare(); return _usedSize; } }
 
+    /// <summary>
+    /// Whether the text as drawn now fits its rectangle: no word is broken across lines and the lines stay within its
+    /// width and height (a check for translated texts, which run longer in some languages).
+    /// </summary>
+    public bool fitsRect
+    {
+        get
+        {
+            Prepare();
+            var r = rectTransform.rect;
+            if (_layout.Lines.Count * _usedSize * _lineSpacing > r.height + 0.01f) return false;
+            return !_layout.BrokeWord && _layout.MaxWidth <= r.width + 0.01f;
+        }
+    }
+
+    /// <summary>
+    /// The box the drawn lines take, in screen units: as wide as the widest line and as tall as the lines, placed by
+    /// the alignment (a check that a text stays clear of the pictures and texts beside it).
+    /// </summary>
+    public Rect drawnScreenRect
+    {
+        get
+        {
+            Prepare();
+            var r = rectTransform.rect;
+            var lines = _layout.Lines;
+            float lineH = _usedSize * _lineSpacing;
+            int shown = lines.Count;
+            if (_vWrap == VerticalWrapMode.Truncate && shown > 0) shown = Math.Clamp((int)((r.height + 0.01f) / lineH), 1, lines.Count);
+            float w = 0;
+            for (int i = 0; i < shown; i++) w = MathF.Max(w, lines[i].Width);
+            float total = shown * lineH;
+            int col = (int)_alignment % 3, row = (int)_alignment / 3;
+            float top = row switch { 0 => r.yMax, 1 => r.center.Y + total / 2, _ => r.yMin + total };
+            float left = col switch { 0 => r.xMin, 1 => r.center.X - w / 2, _ => r.xMax - w };
+            var m = transform.WorldMatrix;
+            var a = Vector2.Transform(new Vector2(left, top - total), m);
+            var b = Vector2.Transform(new Vector2(left + w, top), m);
+            return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+    }
+
     /// <summary>Lines as drawn now.</summary>
     public int lineCount { get { Prepare(); return _layout.Lines.Count; } }
 

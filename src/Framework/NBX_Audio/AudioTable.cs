@@ -53,6 +53,8 @@ public static class AudioTable
         ("candy_eat", "Audio/Sfx/candy_eat", 1f, 0.9f, 1.1f),
         ("paint", "Audio/Sfx/paint", 1f, 0.95f, 1.05f),
         ("wire", "Audio/Sfx/wire", 1f, 1f, 1f),
+        ("wood_knock", "Audio/Sfx/wood_knock", 1f, 0.9f, 1.1f),
+        ("domino_clack", "Audio/Sfx/domino_clack", 1f, 0.95f, 1.05f),
 
         // Notes: never pitched, they are tuned
         ("tone_c", "Audio/Sfx/tone_c", 1f, 1f, 1f),

@@ -9,17 +9,14 @@ public static class CL_Art
     /// <summary>The left half's colour (its car, its kerbs) and the right half's.</summary>
     public static readonly Color LeftColour = new(1f, 0.45f, 0.55f), RightColour = new(0.2f, 0.72f, 0.78f);
 
-    /// <summary>Pixels of a car picture across; it is 1 unit wide at this density.</summary>
-    public const int CarPixels = 96;
-
     /// <summary>The left half's car and the right half's, drawn once.</summary>
-    public static Sprite LeftCar => DrawnPictures.Get("CL_car_left", () => Car("CL_car_left", LeftColour));
-    public static Sprite RightCar => DrawnPictures.Get("CL_car_right", () => Car("CL_car_right", RightColour));
+    public static Sprite LeftCar => GameKit.Drawn("CL_car_left", () => Car("CL_car_left", LeftColour));
+    public static Sprite RightCar => GameKit.Drawn("CL_car_right", () => Car("CL_car_right", RightColour));
 
-    /// <summary>A car from above, nose up: wheels, body, windows, a stripe, headlights and tail lights.</summary>
+    /// <summary>A car from above, nose up (one unit long): wheels, body, windows, a stripe, headlights and tail lights.</summary>
     private static Sprite Car(string name, Color body)
     {
-        const int w = CarPixels, h = 160;
+        const int w = 96, h = 160;
         var p = new PixelPainter(w, h);
         var tyre = new Color(0.18f, 0.18f, 0.24f);
         var glass = new Color(0.25f, 0.36f, 0.55f);
@@ -44,6 +41,6 @@ public static class CL_Art
         p.Circle(w - 24, 147, 7, new Color(1f, 0.93f, 0.45f));
         p.RoundedRect(24, 12, 14, 7, 3, new Color(0.9f, 0.2f, 0.2f));
         p.RoundedRect(w - 24, 12, 14, 7, 3, new Color(0.9f, 0.2f, 0.2f));
-        return p.ToSprite(name, CarPixels);
+        return p.ToSprite(name);
     }
 }

@@ -16,6 +16,8 @@ public static class CL_Scene
     public const float RunnerY = -3.1f;
     /// <summary>Radius of a car's catching circle, and of a coin's or barrier's, in world units.</summary>
     public const float RunnerRadius = 0.3f, ObjectRadius = 0.36f;
+    /// <summary>A car's length in world units.</summary>
+    public const float CarLength = 1.2f;
     /// <summary>The repeat of the road's dashes, in world units.</summary>
     public const float DashPeriod = 1.6f;
 
@@ -50,7 +52,8 @@ public static class CL_Scene
 
         m.objElemento = ObjectTemplate();
         m.particulasAcierto = GameEffects.Burst("CoinStars", 16, new Color(1f, 0.85f, 0.2f), new Color(1f, 1f, 0.7f), ParticleLook.Star, 4f, 0.35f);
-        m.particulasFail = GameEffects.Burst("Knock", 14, new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.45f, 0.3f), ParticleLook.SoftCircle, 3f, 0.45f);
+        m.particulasFail = GameEffects.Burst("Knock", 14, new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.45f, 0.3f),
+            ParticleLook.SoftCircle, 3f, 0.45f);
 
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
         var game = UiBuilder.Stretch(canvas, "Game");
@@ -87,14 +90,19 @@ public static class CL_Scene
         {
             float cx = side * RoadX;
             var kerb = side < 0 ? CL_Art.LeftColour : CL_Art.RightColour;
-            Shape(still.transform, "Road", new Vector2(cx, 0), new Vector2(RoadWidth + 0.16f, 11), Color.white, -100);
-            Shape(still.transform, "Asphalt", new Vector2(cx, 0), new Vector2(RoadWidth, 11), Asphalt, -99);
+            GameKit.WorldShape("Road", still.transform, ShapeKind.Rectangle, new Vector3(cx, 0, 0), new Vector2(RoadWidth + 0.16f, 11),
+                Color.white, -100);
+            GameKit.WorldShape("Asphalt", still.transform, ShapeKind.Rectangle, new Vector3(cx, 0, 0), new Vector2(RoadWidth, 11), Asphalt, -99);
             for (int i = -5; i <= 5; i++)
             {
                 float y = i * DashPeriod;
-                Shape(moving.transform, "Dash", new Vector2(cx, y), new Vector2(0.1f, 0.7f), new Color(1, 1, 1, 0.85f), -98);
-                Shape(moving.transform, "Kerb", new Vector2(cx - RoadWidth / 2 - 0.04f, y + DashPeriod / 4), new Vector2(0.1f, DashPeriod / 2), kerb, -97);
-                Shape(moving.transform, "Kerb", new Vector2(cx + RoadWidth / 2 + 0.04f, y + DashPeriod / 4), new Vector2(0.1f, DashPeriod / 2), kerb, -97);
+                GameKit.WorldShape("Dash", moving.transform, ShapeKind.Rectangle, new Vector3(cx, y, 0), new Vector2(0.1f, 0.7f),
+                    new Color(1, 1, 1, 0.85f), -98);
+                float edge = RoadWidth / 2 + 0.04f;
+                GameKit.WorldShape("Kerb", moving.transform, ShapeKind.Rectangle, new Vector3(cx - edge, y + DashPeriod / 4, 0),
+                    new Vector2(0.1f, DashPeriod / 2), kerb, -97);
+                GameKit.WorldShape("Kerb", moving.transform, ShapeKind.Rectangle, new Vector3(cx + edge, y + DashPeriod / 4, 0),
+                    new Vector2(0.1f, DashPeriod / 2), kerb, -97);
             }
         }
         // Flowers along the middle verge.
@@ -102,20 +110,8 @@ public static class CL_Scene
         {
             float y = i * DashPeriod + 0.5f;
             var flower = new Color(1f, i % 2 == 0 ? 0.95f : 0.6f, i % 2 == 0 ? 0.4f : 0.75f);
-            Shape(moving.transform, "Flower", new Vector2(0, y), new Vector2(0.14f, 0.14f), flower, -98, ShapeKind.Circle);
+            GameKit.WorldShape("Flower", moving.transform, ShapeKind.Circle, new Vector3(0, y, 0), new Vector2(0.14f, 0.14f), flower, -98);
         }
-    }
-
-    private static void Shape(Transform parent, string name, Vector2 at, Vector2 size, Color colour, int order,
-        ShapeKind kind = ShapeKind.Rectangle)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        var s = go.AddComponent<ShapeRenderer>();
-        s.shape = kind;
-        s.size = size;
-        s.color = colour;
-        s.sortingOrder = order;
     }
 
     /// <summary>A car at the bottom of its road: its catching circle, its animated body and its two lanes.</summary>
@@ -127,7 +123,7 @@ public static class CL_Scene
         trigger.radius = RunnerRadius;
         trigger.isTrigger = true;
         var body = new GameObject("Body", go.transform);
-        body.transform.localScale = new Vector3(0.72f, 0.72f, 1);
+        body.transform.localScale = new Vector3(CarLength, CarLength, 1);
         var sr = body.AddComponent<SpriteRenderer>();
         sr.sprite = car;
         sr.sortingOrder = 20;

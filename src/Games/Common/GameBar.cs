@@ -24,8 +24,11 @@ public static class GameBar
         return bar;
     }
 
-    /// <summary>The end effect: a trophy among twinkling sparkles across the top of the parent, hidden until the end.</summary>
-    public static GameObject VictoryStars(RectTransform parent, float y = 760)
+    /// <summary>
+    /// The end effect: a trophy among twinkling sparkles just under the top bar, hidden until the end. It keeps clear of
+    /// the bar, where a game shows its final time and score.
+    /// </summary>
+    public static GameObject VictoryStars(RectTransform parent, float y = 610)
     {
         var root = UiBuilder.Stretch(parent, "VictoryEffect");
         for (int i = 0; i < 5; i++)

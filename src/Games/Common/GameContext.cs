@@ -30,8 +30,9 @@ public sealed class GameContext
     /// <summary>Whether the scene has the end-of-game hand-off.</summary>
     public bool HasHandOff => VictoryController.Instance != null;
 
-    /// <summary>Hands a win to the hand-off: the next level is stored and its screen follows the delay.</summary>
-    public void ReportVictory(float delay) => VictoryController.Instance?.LoadVictoryInSeconds(delay);
+    /// <summary>Hands a win to the hand-off: the next level is stored and its screen follows the delay. A game that
+    /// shows a score passes it, and the victory card's stars follow it.</summary>
+    public void ReportVictory(float delay, int score = -1) => VictoryController.Instance?.LoadVictoryInSeconds(delay, score);
 
     /// <summary>Hands a loss to the hand-off: its screen follows the delay, then the level again.</summary>
     public void ReportDefeat(float delay) => VictoryController.Instance?.LoadDefeatInSeconds(delay);
@@ -68,6 +69,23 @@ public sealed class GameContext
         var app = BRV_GameManager.Instance;
         if (app != null) PlaySound(app.buttonClip);
     }
+
+    /// <summary>The child's language (English while no text service runs).</summary>
+    public SystemLanguage Language
+    {
+        get
+        {
+            var l = Localization.Instance;
+            return l != null ? l.language : SystemLanguage.English;
+        }
+    }
+
+    /// <summary>
+    /// The translated text of a code in the child's language, for a text a game builds itself (a colour's name on a
+    /// word); the code and " Key Not Found" while the text service is down or has no such code.
+    /// </summary>
+    public string GetText(string textCode) =>
+        Localization.Instance is Localization loc ? loc.GetText(textCode) : textCode + " Key Not Found";
 
     /// <summary>A spoken cheer.</summary>
     public void SpeakPositive() => FeedbackAudios.Instance?.PlayPositiveFeedback();

@@ -121,7 +121,7 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
         if (!AcceptEnd(nameof(ReportVictory))) return false;
         var v = Settings.Victory;
         if (v.Voice) Context.SpeakPositive();
-        Context.ReportVictory(v.Delay);
+        Context.ReportVictory(v.Delay, EndScore);
         return true;
     }
 
@@ -138,6 +138,9 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
         Context.ReportDefeat(d.Delay);
         return true;
     }
+
+    /// <summary>The score (0 to 100) the child saw at the end, which the victory card's stars follow; −1 for a game without one.</summary>
+    protected virtual int EndScore => -1;
 
     private bool AcceptEnd(string caller)
     {

@@ -21,8 +21,12 @@ public static class GameShapes
 
     public static int Count => Names.Length;
 
-    /// <summary>A new white sprite of shape i (128 px).</summary>
-    public static Sprite White(int i) => GameKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]);
+    /// <summary>The white sprite of shape i (128 px), drawn once and shared.</summary>
+    public static Sprite White(int i) => GameKit.Drawn("shape_" + Names[i], () => GameKit.ShapeSprite("shape_" + Names[i], 128, Inside[i]));
+
+    /// <summary>A new sprite of shape i in the colour (128 px), for places that show the picture untinted.</summary>
+    public static Sprite Tinted(int i, Color colour) =>
+        GameKit.PaintedSprite("shape_" + Names[i], 128, 128, (u, v) => Inside[i](u, v) ? colour : Color.clear);
 
     private static bool Star(float u, float v)
     {

@@ -30,10 +30,10 @@ public static class GameTexts
 
     private static readonly string?[] ClockTexts = new string?[100 * 60];
 
-    /// <summary>A whole number as text; counters shown every frame keep each text once instead of building it anew.</summary>
+    /// <summary>A whole number as text; counters redraw it every frame, so each one below 1000 is made once and kept.</summary>
     public static string Number(int n)
     {
-        if (n >= 0 && n < NumberTexts.Length) return NumberTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
+        if ((uint)n < (uint)NumberTexts.Length) return NumberTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
         return n.ToString(CultureInfo.InvariantCulture);
     }
 

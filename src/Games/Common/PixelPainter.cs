@@ -3,43 +3,30 @@ using Sprout;
 namespace Mindsprout.Games.Common;
 
 /// <summary>
-/// Paints a small picture in code, shape over shape with soft edges, for sprites drawn once while a scene is built
-/// (a car seen from above, a glowing fireball). Coordinates are pixels from the bottom-left corner.
+/// Paints a small picture in code, shape over shape (a car seen from above, a glowing fireball), into one of the
+/// kit's painted sprites. Coordinates are pixels from the bottom-left corner; the picture is as many units wide
+/// as its longer side has pixels, over the density the kit's painted sprites have.
 /// </summary>
 public sealed class PixelPainter
 {
-    private readonly float[] _r, _g, _b, _a;
+    private readonly List<(Func<float, float, Color> colourAt, Func<float, float, bool> inside)> _layers = new();
 
     public PixelPainter(int width, int height)
     {
         Width = width;
         Height = height;
-        int n = width * height;
-        _r = new float[n];
-        _g = new float[n];
-        _b = new float[n];
-        _a = new float[n];
     }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Paints the colour over what is there wherever the test says a point is inside (four samples a pixel).</summary>
+    /// <summary>Paints the colour over what is there wherever the test says a point is inside.</summary>
     public PixelPainter Fill(Color colour, Func<float, float, bool> inside) => Shade((_, _) => colour, inside);
 
     /// <summary>Paints a colour that depends on the point over what is there wherever the test says it is inside.</summary>
     public PixelPainter Shade(Func<float, float, Color> colourAt, Func<float, float, bool> inside)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int hits = 0;
-                for (int s = 0; s < 4; s++)
-                    if (inside(x + 0.25f + 0.5f * (s & 1), y + 0.25f + 0.5f * (s >> 1))) hits++;
-                if (hits == 0) continue;
-                var c = colourAt(x + 0.5f, y + 0.5f);
-                Over(y * Width + x, c, c.a * hits / 4f);
-            }
+        _layers.Add((colourAt, inside));
         return this;
     }
 
@@ -65,26 +52,27 @@ public sealed class PixelPainter
         return qx * qx + qy * qy <= radius * radius;
     }
 
-    /// <summary>The picture as a centred sprite.</summary>
-    public Sprite ToSprite(string name, float pixelsPerUnit)
+    /// <summary>The colour the shapes make at a point (pixels), each laid over the ones before it.</summary>
+    public Color ColourAt(float x, float y)
     {
-        var px = new Color32[Width * Height];
-        for (int i = 0; i < px.Length; i++)
-            px[i] = new Color32(Byte(_r[i]), Byte(_g[i]), Byte(_b[i]), Byte(_a[i]));
-        return Sprite.FromPixels(Width, Height, px, name, pixelsPerUnit);
+        float r = 0, g = 0, b = 0, a = 0;
+        foreach (var (colourAt, inside) in _layers)
+        {
+            if (!inside(x, y)) continue;
+            var c = colourAt(x, y);
+            float under = a * (1 - c.a), total = c.a + under;
+            if (total <= 0) continue;
+            r = (c.r * c.a + r * under) / total;
+            g = (c.g * c.a + g * under) / total;
+            b = (c.b * c.a + b * under) / total;
+            a = total;
+        }
+        return new Color(r, g, b, a);
     }
 
-    private void Over(int i, Color c, float a)
-    {
-        float da = _a[i] * (1 - a), oa = a + da;
-        if (oa <= 0) return;
-        _r[i] = (c.r * a + _r[i] * da) / oa;
-        _g[i] = (c.g * a + _g[i] * da) / oa;
-        _b[i] = (c.b * a + _b[i] * da) / oa;
-        _a[i] = oa;
-    }
+    /// <summary>The picture as a centred sprite.</summary>
+    public Sprite ToSprite(string name) =>
+        GameKit.PaintedSprite(name, Width, Height, (u, v) => ColourAt((u + 1) / 2 * Width, (v + 1) / 2 * Height));
 
     private static float Sq(float v) => v * v;
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255), 0, 255);
 }

@@ -109,9 +109,9 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
     protected override void BuildPlayField()
     {
         var level = currentLevel_!;
-        ClearChildren(itemContainer_);
-        ClearChildren(leftGroupContainer_);
-        ClearChildren(rightGroupContainer_);
+        GameKit.ClearChildren(itemContainer_);
+        GameKit.ClearChildren(leftGroupContainer_);
+        GameKit.ClearChildren(rightGroupContainer_);
         itemList_.Clear();
         positionsItem.Clear();
         usedItem_ = null;
@@ -157,18 +157,6 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
             icon.color_ = family.colorWaterfall_[kind];
             var img = go.GetComponentInChildren<Image>();
             if (img != null) img.sprite = family.spriteJuice_[kind];
-        }
-    }
-
-    private static void ClearChildren(Transform? parent)
-    {
-        if (parent == null) return;
-        for (int i = parent.childCount - 1; i >= 0; i--)
-        {
-            var child = parent.GetChild(i).gameObject;
-            // Detached at once so the new field's sibling positions start from 0 on this frame.
-            child.transform.SetParent(null);
-            Destroy(child);
         }
     }
 }

@@ -60,30 +60,11 @@ public static class CS_Scene
     {
         // Soft stripes on the factory wall, a floor, and the conveyor the queue rides on.
         for (int i = 0; i < 6; i++)
-        {
-            var stripe = new GameObject("Stripe" + i);
-            stripe.transform.localPosition = new Vector3(-4.5f + i * 1.8f, 2, 0);
-            var s = stripe.AddComponent<ShapeRenderer>();
-            s.shape = ShapeKind.Rectangle;
-            s.size = new Vector2(0.9f, 20);
-            s.color = new Color(1f, 0.88f, 0.68f);
-            s.sortingOrder = -200;
-        }
-        var floor = new GameObject("Floor");
-        floor.transform.localPosition = new Vector3(0, -8.2f, 0);
-        var f = floor.AddComponent<ShapeRenderer>();
-        f.shape = ShapeKind.Rectangle;
-        f.size = new Vector2(11, 3.2f);
-        f.color = new Color(0.55f, 0.8f, 0.45f);
-        f.sortingOrder = -190;
-        var belt = new GameObject("Conveyor");
-        belt.transform.localPosition = new Vector3(0, 4.2f, 0);
-        var b = belt.AddComponent<ShapeRenderer>();
-        b.shape = ShapeKind.RoundedRectangle;
-        b.size = new Vector2(3.2f, 15);
-        b.cornerRadius = 0.6f;
-        b.color = new Color(0.72f, 0.62f, 0.9f, 0.55f);
-        b.sortingOrder = -180;
+            GameKit.WorldShape("Stripe" + i, null, ShapeKind.Rectangle, new Vector3(-4.5f + i * 1.8f, 2, 0), new Vector2(0.9f, 20),
+                new Color(1f, 0.88f, 0.68f), -200);
+        GameKit.WorldShape("Floor", null, ShapeKind.Rectangle, new Vector3(0, -8.2f, 0), new Vector2(11, 3.2f), new Color(0.55f, 0.8f, 0.45f), -190);
+        GameKit.WorldShape("Conveyor", null, ShapeKind.RoundedRectangle, new Vector3(0, 4.2f, 0), new Vector2(3.2f, 15),
+            new Color(0.72f, 0.62f, 0.9f, 0.55f), -180, 0.6f);
     }
 
     /// <summary>A queue picture: the picture, its outline, its glow, the fall animation and its destroy event.</summary>

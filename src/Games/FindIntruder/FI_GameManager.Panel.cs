@@ -25,13 +25,7 @@ public sealed partial class FI_GameManager
             FinishLevel();
             return;
         }
-        if (panel_ != null)
-            for (int i = panel_.childCount - 1; i >= 0; i--)
-            {
-                var child = panel_.GetChild(i).gameObject;
-                child.transform.SetParent(null);
-                Destroy(child);
-            }
+        GameKit.ClearChildren(panel_);
         SetPanelSize();
         var cells = BuildCells(level);
         for (int i = 0; i < cells.Count; i++)

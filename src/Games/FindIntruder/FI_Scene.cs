@@ -68,7 +68,9 @@ public static class FI_Scene
         UiBuilder.Picture(UiBuilder.Rect(results, "Star", new Vector2(70, 0), new Vector2(100, 100)), GameKit.Picture("Ui/star_gold"));
         m.scoreText_ = UiBuilder.Label(UiBuilder.Rect(results, "Score", new Vector2(210, 0), new Vector2(200, 140)), "", 60, Ink);
         results.gameObject.SetActive(false);
-        m.progress_ = ProgressDots(bar, results.gameObject);
+        // Room for ten panels; a level shows as many dots as it has panels, centred.
+        m.progress_ = ProgressDots.Build<FI_Progress>(bar, 10, Vector2.Zero, 600);
+        m.progress_.results_ = results.gameObject;
 
         var holder = UiBuilder.Rect(content, "PanelHolder", new Vector2(0, 20), new Vector2(940, 1400));
         holder.gameObject.AddComponent<CanvasGroup>();
@@ -101,23 +103,6 @@ public static class FI_Scene
         m.doggo = dogAnim;
 
         m.VictoryEffect = GameBar.VictoryStars(content);
-    }
-
-    /// <summary>Room for ten panels; a level shows as many dots as it has panels, centred.</summary>
-    private static FI_Progress ProgressDots(RectTransform bar, GameObject results)
-    {
-        var row = UiBuilder.Rect(bar, "Progress", Vector2.Zero, new Vector2(600, 80));
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 14;
-        layout.childControlWidth = layout.childControlHeight = false;
-        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
-        layout.childAlignment = TextAnchor.MiddleCenter;
-        var p = row.gameObject.AddComponent<FI_Progress>();
-        p.dots_ = new Image[10];
-        for (int i = 0; i < p.dots_.Length; i++)
-            p.dots_[i] = UiBuilder.Panel(UiBuilder.Rect(row, "Dot" + i, Vector2.Zero, new Vector2(46, 46)), FI_Progress.Waiting, 23);
-        p.results_ = results;
-        return p;
     }
 
     /// <summary>One cell: a tile, the figure on it, the sparkle shown on a right tap, the win and fail animations.</summary>

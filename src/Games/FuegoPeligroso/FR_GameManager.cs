@@ -137,17 +137,7 @@ public sealed partial class FR_GameManager : LevelGameManager<FR_GameManager, FR
         ShowProgress();
     }
 
-    private void ClearObjects()
-    {
-        if (nodoObjetos == null) return;
-        for (int i = nodoObjetos.childCount - 1; i >= 0; i--)
-        {
-            var child = nodoObjetos.GetChild(i).gameObject;
-            // Detached at once so the new level's objects are the only children from this frame on.
-            child.transform.SetParent(null);
-            Destroy(child);
-        }
-    }
+    private void ClearObjects() => GameKit.ClearChildren(nodoObjetos);
 
     private void PlaceNumber(int n)
     {
@@ -168,7 +158,8 @@ public sealed partial class FR_GameManager : LevelGameManager<FR_GameManager, FR
     {
         float w = screen?.width ?? 0, h = screen?.height ?? 0;
         if (!FR_Placement.PlaceFireball(w, h, Context.Random, out var point))
-            Debug.LogWarning($"[FR_GameManager.PlaceFireball] No place clear of the bubble after {FR_Placement.MaxRedraws} tries on a {w} x {h} panel; the last one is used");
+            Debug.LogWarning($"[FR_GameManager.PlaceFireball] No place clear of the bubble after {FR_Placement.MaxRedraws} tries " +
+                $"on a {w} x {h} panel; the last one is used");
         var go = MakeOnPanel(llamaPrefab, point);
         go?.GetComponent<FR_maloSol>()?.Launch(Context.Random);
     }

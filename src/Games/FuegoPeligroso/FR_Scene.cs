@@ -69,31 +69,19 @@ public static class FR_Scene
         return go;
     }
 
-    private static ShapeRenderer Shape(Transform parent, string name, Vector2 at, Vector2 size, Color colour, int order,
-        ShapeKind kind = ShapeKind.Circle)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        var s = go.AddComponent<ShapeRenderer>();
-        s.shape = kind;
-        s.size = size;
-        s.color = colour;
-        s.sortingOrder = order;
-        return s;
-    }
-
     /// <summary>The panel's floor: a warm border, a light floor and a few soft spots on it.</summary>
     private static void BuildFloor(Transform panel)
     {
-        var border = Shape(panel, "Border", Vector2.Zero, new Vector2(PanelWidth + 12, PanelHeight + 12), new Color(0.93f, 0.45f, 0.25f), -100,
-            ShapeKind.RoundedRectangle);
+        var border = GameKit.WorldShape("Border", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth + 12,
+            PanelHeight + 12), new Color(0.93f, 0.45f, 0.25f), -100);
         border.cornerRadius = 26;
-        var floor = Shape(panel, "Floor", Vector2.Zero, new Vector2(PanelWidth, PanelHeight), Floor, -99, ShapeKind.RoundedRectangle);
+        var floor = GameKit.WorldShape("Floor", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth, PanelHeight), Floor, -99);
         floor.cornerRadius = 22;
         for (int i = 0; i < 12; i++)
         {
             float x = -100 + 200 * ((i * 37) % 11) / 10f, y = -170 + 340 * ((i * 53) % 12) / 11f;
-            Shape(panel, "Spot" + i, new Vector2(x, y), new Vector2(18 + 6 * (i % 3), 18 + 6 * (i % 3)), new Color(1f, 0.85f, 0.65f, 0.5f), -98);
+            GameKit.WorldShape("Spot" + i, panel, ShapeKind.Circle, new Vector3(x, y, 0), new Vector2(18 + 6 * (i % 3), 18 + 6 * (i % 3)),
+                new Color(1f, 0.85f, 0.65f, 0.5f), -98);
         }
     }
 
@@ -148,10 +136,10 @@ public static class FR_Scene
         wall.radius = BubbleRadius;
         wall.sharedMaterial = new PhysicsMaterial2D { bounciness = 1, friction = 0 };
         float d = 2 * BubbleRadius;
-        Shape(go.transform, "Film", Vector2.Zero, new Vector2(d, d), new Color(0.7f, 0.92f, 1f, 0.35f), 5);
-        var rim = Shape(go.transform, "Rim", Vector2.Zero, new Vector2(d, d), new Color(1, 1, 1, 0.85f), 6, ShapeKind.Ring);
+        GameKit.WorldShape("Film", go.transform, ShapeKind.Circle, Vector3.Zero, new Vector2(d, d), new Color(0.7f, 0.92f, 1f, 0.35f), 5);
+        var rim = GameKit.WorldShape("Rim", go.transform, ShapeKind.Ring, Vector3.Zero, new Vector2(d, d), new Color(1, 1, 1, 0.85f), 6);
         rim.thickness = 2.5f;
-        Shape(go.transform, "Shine", new Vector2(-14, 16), new Vector2(14, 9), new Color(1, 1, 1, 0.8f), 7);
+        GameKit.WorldShape("Shine", go.transform, ShapeKind.Circle, new Vector3(-14, 16, 0), new Vector2(14, 9), new Color(1, 1, 1, 0.8f), 7);
         return go;
     }
 
@@ -196,7 +184,8 @@ public static class FR_Scene
     {
         var go = new GameObject(name, look);
         for (int i = 0; i < spots.Length; i++)
-            Shape(go.transform, "Smudge" + i, spots[i], new Vector2(11, 9), new Color(0.25f, 0.2f, 0.22f, 0.55f), 31);
+            GameKit.WorldShape("Smudge" + i, go.transform, ShapeKind.Circle, new Vector3(spots[i], 0), new Vector2(11, 9), new Color(0.25f,
+                0.2f, 0.22f, 0.55f), 31);
         go.SetActive(false);
         return go;
     }
@@ -210,9 +199,10 @@ public static class FR_Scene
         trigger.isTrigger = true;
         var body = new GameObject("Body", go.transform);
         float d = 2 * NumberRadius;
-        Shape(body.transform, "Shadow", new Vector2(1.5f, -3), new Vector2(d, d), new Color(0.3f, 0.15f, 0.1f, 0.2f), 10);
-        var ring = Shape(body.transform, "Ring", Vector2.Zero, new Vector2(d, d), FR_Art.NumberColours[0], 11);
-        Shape(body.transform, "Disc", Vector2.Zero, new Vector2(d - 7, d - 7), Color.white, 12);
+        GameKit.WorldShape("Shadow", body.transform, ShapeKind.Circle, new Vector3(1.5f, -3, 0), new Vector2(d, d), new Color(0.3f, 0.15f,
+            0.1f, 0.2f), 10);
+        var ring = GameKit.WorldShape("Ring", body.transform, ShapeKind.Circle, Vector3.Zero, new Vector2(d, d), FR_Art.NumberColours[0], 11);
+        GameKit.WorldShape("Disc", body.transform, ShapeKind.Circle, Vector3.Zero, new Vector2(d - 7, d - 7), Color.white, 12);
         var text = new GameObject("Text", body.transform);
         text.transform.localPosition = new Vector3(0, 1, 0);
         var label = text.AddComponent<TextRenderer>();
@@ -250,14 +240,14 @@ public static class FR_Scene
             var tr = tail.AddComponent<SpriteRenderer>();
             tr.sprite = FR_Art.Tail;
             tr.sortingOrder = 19;
-            tail.transform.localScale = new Vector3(26, 26, 1);
+            tail.transform.localScale = new Vector3(52, 52, 1);
             var face = new GameObject("Face", go.transform);
             var fr = face.AddComponent<SpriteRenderer>();
             fr.sprite = FR_Art.Face;
             fr.sortingOrder = 20;
             face.transform.localScale = new Vector3(30, 30, 1);
             var hit = new GameObject("Hit", go.transform);
-            var ring = Shape(hit.transform, "Flash", Vector2.Zero, new Vector2(34, 34), new Color(1f, 1f, 0.85f, 0), 21, ShapeKind.Ring);
+            var ring = GameKit.WorldShape("Flash", hit.transform, ShapeKind.Ring, Vector3.Zero, new Vector2(34, 34), new Color(1f, 1f, 0.85f, 0), 21);
             ring.thickness = 3;
             var flash = hit.AddComponent<FR_HitFlash>();
             flash.flash = ring;

@@ -26,19 +26,19 @@ public static class FR_Tutorial
         var stops = new Vector2[Numbers.Length + 1];
         stops[0] = Start;
         Numbers.CopyTo(stops, 1);
-        float loop = TutorialHand.DragLoop(stops.Length);
+        float loop = TutorialHand.ThroughLoop(stops.Length);
 
         var bubble = UiBuilder.Rect(floor, "Bubble", Start, new Vector2(220, 220));
         UiBuilder.Panel(bubble, new Color(0.7f, 0.92f, 1f, 0.45f), 110).raycastTarget = false;
         // The bubble pops as the character leaves it and is back for the next round.
-        float leaves = TutorialHand.DragPress + 0.3f;
+        float leaves = TutorialHand.ThroughPress + 0.3f;
         TutorialMotion.Loop(bubble, loop, _ => Start, t => t < leaves ? 1 : 0);
 
         for (int i = 0; i < Numbers.Length; i++)
         {
             var token = UiBuilder.Rect(floor, "Number" + (i + 1), Numbers[i], new Vector2(120, 120));
             FR_SceneUi.Token(token, FR_Art.NumberColours[i], GameTexts.Number(i + 1), 76);
-            float touched = TutorialHand.ArrivalTime(i + 1);
+            float touched = TutorialHand.ThroughArrival(i + 1);
             var at = Numbers[i];
             TutorialMotion.Loop(token, loop, _ => at, t => t < touched ? 1 : 0);
         }
@@ -53,11 +53,11 @@ public static class FR_Tutorial
         // The character rides under the finger while it drags, then waits at 3 and pops back into the bubble.
         var character = UiBuilder.Rect(floor, "Character", Start, new Vector2(130, 130));
         UiBuilder.Picture(character, GameKit.Picture("Faces/smile")).raycastTarget = false;
-        float lift = TutorialHand.LiftTime(stops.Length);
-        TutorialMotion.Loop(character, loop, t => t < lift ? TutorialHand.DragAt(stops, t, out _) : stops[^1],
+        float lift = TutorialHand.ThroughLift(stops.Length);
+        TutorialMotion.Loop(character, loop, t => t < lift ? TutorialHand.ThroughAt(stops, t, out _) : stops[^1],
             t => t < lift + 0.6f ? 1 : t < loop - 0.3f ? 0 : 1);
 
-        TutorialHand.AddDrag<FR_TutorialScript>(floor, 190, stops);
+        TutorialHand.AddDragThrough<FR_TutorialScript>(floor, 190, stops);
         return card.parent!.gameObject;
     }
 

@@ -6,22 +6,34 @@ namespace Mindsprout.Games.LevelPattern;
 public static class LevelAnimations
 {
     /// <summary>
-    /// Gives an animator the "Shake" trigger of a wrong answer: a short side-to-side wobble of the property
-    /// (a camera's "localPosition.x", or "anchoredPosition.x" of screen content) by the amplitude, back to rest.
+    /// Gives an animator the "Shake" trigger (or another trigger name) of a wrong answer: a short side-to-side wobble
+    /// of the property (a camera's "localPosition.x", or "anchoredPosition.x" of screen content) by the amplitude,
+    /// back to rest.
     /// </summary>
-    public static void AddShake(Animator a, string property, float amplitude)
+    public static void AddShake(Animator a, string property, float amplitude, string trigger = "Shake")
     {
         var clip = new AnimationClip("Shake");
         clip.AddCurve("", property, new AnimationCurve(CurveInterpolation.Linear,
             new Keyframe(0, 0), new Keyframe(0.05f, amplitude), new Keyframe(0.1f, -amplitude),
             new Keyframe(0.15f, amplitude * 0.7f), new Keyframe(0.2f, -amplitude * 0.7f),
             new Keyframe(0.25f, amplitude * 0.28f), new Keyframe(0.3f, 0)));
-        a.AddState("Idle");
-        a.AddState("Shake", clip);
-        a.defaultState = "Idle";
-        a.AddParameter("Shake", AnimatorControllerParameterType.Trigger);
-        a.AddAnyStateTransition("Shake").When("Shake");
-        a.AddTransition("Shake", "Idle").OnExit();
+        AddOnTrigger(a, trigger, clip);
+    }
+
+    /// <summary>
+    /// Gives an animator a resting "Idle" state (its default, added once) and a state of the clip's name that the
+    /// trigger starts from any state. A one-shot clip goes back to rest at its end unless it is to hold its last pose.
+    /// </summary>
+    public static void AddOnTrigger(Animator a, string trigger, AnimationClip clip, bool backToIdle = true)
+    {
+        if (!a.HasState("Idle"))
+        {
+            a.AddState("Idle");
+            a.defaultState = "Idle";
+        }
+        a.AddState(clip.name, clip);
+        a.AddAnyStateTransition(clip.name).When(trigger);
+        if (backToIdle && !clip.isLooping) a.AddTransition(clip.name, "Idle").OnExit();
     }
 
     /// <summary>

@@ -137,6 +137,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     {
         clock_.HelpOpened();
         _getReady.HelpOpened();
+        if (Settings.HelpStopsRunning) isGameRunning = false;
     }
 
     protected override void OnHelpClosed()
@@ -146,6 +147,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
         _helpHidGame = false;
         clock_.HelpClosed();
         _getReady.HelpClosed();
+        if (Settings.HelpStopsRunning) isGameRunning = true;
     }
 
     /// <summary>

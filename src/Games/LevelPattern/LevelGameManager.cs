@@ -82,6 +82,9 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
     /// <summary>N of the hit-and-error score.</summary>
     protected virtual int ElementCount => 1;
     protected virtual int ComputeScore() => LevelScore.HitAndError(ElementCount, hits_, errors_);
+
+    /// <summary>A level game whose screen shows its score hands it on for the victory card's stars.</summary>
+    protected override int EndScore => scoreText_ != null ? score_ : -1;
     protected abstract bool IsLevelWon();
     /// <summary>
     /// Whether a perfect play can win the level in its time, given what the game's own animations take of the

@@ -19,4 +19,7 @@ public sealed record LevelSettings : GameFrameSettings
 
     /// <summary>Time spent in help counts as play time.</summary>
     public bool CountsHelpTime { get; init; }
+
+    /// <summary>isGameRunning reads false while help is open (and true again once it closes).</summary>
+    public bool HelpStopsRunning { get; init; }
 }

@@ -9,6 +9,9 @@ namespace Mindsprout.Shell.Menu;
 public static class MainMenuScene
 {
     private const float RowHeight = 200f, FirstRowY = 555f, CardWidth = 200f, CardHeight = 188f;
+    // A card from top to bottom: the game's icon, its name on up to two lines, its progress bar.
+    private const float IconSize = 84f, IconY = 46f, NameY = -30f, BarY = -78f;
+    private const int NameSize = 36;
 
     public static void Build()
     {
@@ -82,8 +85,9 @@ public static class MainMenuScene
     private static void BuildSkillsChart(Transform root)
     {
         const float width = 270f, height = 150f, left = -258f, bottom = -52f;
-        UiBuilder.Label(UiBuilder.Rect(root, "SkillsLabel", new Vector2(-270, 760), new Vector2(340, 70)),
-            "My skills", 46, MenuLook.Ink).Translate("MENU_SKILLS");
+        // Beside the brain, never under it: a long name wraps or shrinks into the room left of the chart.
+        UiBuilder.Label(UiBuilder.Rect(root, "SkillsLabel", new Vector2(-236, 760), new Vector2(320, 100)),
+            "My skills", 46, MenuLook.Ink, alignment: TextAnchor.MiddleLeft).Translate("MENU_SKILLS");
         UiBuilder.Picture(UiBuilder.Rect(root, "Brain", new Vector2(-445, 760), new Vector2(76, 76)), "Pictures/Ui/brain");
         var chartArea = UiBuilder.Panel(UiBuilder.Rect(root, "Chart", new Vector2(215, 752), new Vector2(560, 150)), new Color(0.95f, 0.97f, 1f), 24);
         chartArea.raycastTarget = false;
@@ -160,20 +164,20 @@ public static class MainMenuScene
         var button = UiBuilder.Button(UiBuilder.Rect(container, game.ToString(), pos, new Vector2(CardWidth, CardHeight)),
             Color.Lerp(Color.white, color, 0.18f), cornerRadius: 34);
         var card = (Image)button.targetGraphic!;
-        UiBuilder.Panel(UiBuilder.Rect(card.transform, "Halo", new Vector2(0, 38), new Vector2(112, 112)),
-            Color.Lerp(Color.white, color, 0.35f), 56).raycastTarget = false;
         if (row != null)
         {
-            var icon = UiBuilder.Picture(UiBuilder.Rect(card.transform, "Icon", new Vector2(0, 38), new Vector2(96, 96)), row.Icon);
+            var icon = UiBuilder.Picture(UiBuilder.Rect(card.transform, "Icon", new Vector2(0, IconY), new Vector2(IconSize, IconSize)), row.Icon);
             // A game that is not in this build yet looks quiet and says so when tapped.
             if (!GameScenes.IsInBuild(game)) icon.grayscale = true;
         }
-        var name = UiBuilder.Label(UiBuilder.Rect(card.transform, "Name", new Vector2(0, -40), new Vector2(188, 56)), MenuLook.FallbackName(game), 28,
-            MenuLook.Ink);
+        // The name is the card's main text: two lines at a size a young reader manages.
+        var name = UiBuilder.Label(UiBuilder.Rect(card.transform, "Name", new Vector2(0, NameY), new Vector2(CardWidth - 8, NameSize * 2 + 4)),
+            MenuLook.FallbackName(game), NameSize, MenuLook.Ink);
+        name.lineSpacing = 0.95f;
         if (row != null) name.Translate(row.NameCode);
-        UiBuilder.Panel(UiBuilder.Rect(card.transform, "BarBack", new Vector2(0, -76), new Vector2(160, 16)),
-            MenuLook.BarBack, 8).raycastTarget = false;
-        var bar = Bar(card.transform, new Vector2(0, -76), new Vector2(160, 16), color);
+        UiBuilder.Panel(UiBuilder.Rect(card.transform, "BarBack", new Vector2(0, BarY), new Vector2(160, 12)),
+            MenuLook.BarBack, 6).raycastTarget = false;
+        var bar = Bar(card.transform, new Vector2(0, BarY), new Vector2(160, 12), color);
         var setter = card.gameObject.AddComponent<GameButtonSetter>();
         setter.game = game;
         setter.category = rec?.category ?? Category.Memory;

@@ -11,13 +11,7 @@ public class CambioCarrilTests
     /// <summary>Opens the game's scene as the menu would, with a stored level, the tutorial seen and a seeded random source.</summary>
     internal static (EngineHost host, CL_GameManager m) Open(int storedLevel, int seed = 7)
     {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("PP_CambioTut", 1);
-        PlayerPrefs.SetInt("game" + (int)Game.CambioCarr, storedLevel);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.CambioCarr;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.CambioCarr), CL_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.CambioCarr));
+        var host = GameSceneHost.Open(Game.CambioCarr, CL_Scene.Build, storedLevel, "PP_CambioTut");
         var m = CL_GameManager.Instance!;
         m.Context.Random = new RandomSource(seed);
         host.RunFor(1f); // the fade opens the level
@@ -81,7 +75,8 @@ public class CambioCarrilTests
     public void ARowReadsTheFlagBeforeTheSpeed(string line, int coins, int obstacles, bool flag, float speed, int shapes)
     {
         var r = Assert.Single(CL_LevelLoader.Parse("code,a,b,c,d,e\n" + line));
-        Assert.Equal((coins, obstacles, flag, speed, shapes), (r.numRecoger_, r.numObstaculos_, r.diferentesElementos_, r.velocidad_, r.numFormasDiferentes_));
+        Assert.Equal((coins, obstacles, flag, speed, shapes), (r.numRecoger_, r.numObstaculos_, r.diferentesElementos_, r.velocidad_,
+            r.numFormasDiferentes_));
         Assert.Equal(LevelStatus.Locked, r.status_);
     }
 
@@ -311,9 +306,7 @@ public class CambioCarrilTests
         var (host, m) = Open(0);
         using (host)
         {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-            host.Step(1 / 60f);
-            host.Step(1 / 60f);
+            GameSceneHost.Back(host);
             Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
             Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
         }

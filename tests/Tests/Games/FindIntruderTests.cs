@@ -30,6 +30,31 @@ public class FindIntruderTests
     }
 
     [Fact]
+    public void TheTutorialHandPressesTheFigureWithoutATwin()
+    {
+        using var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt("PP_FINDTUt", 0);
+        SceneManager.AddToBuild(GameScenes.SceneOf(Game.FindIntruder), FI_Scene.Build);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.FindIntruder));
+        host.Step();
+        var example = GameObject.Find("TutorialCanvas/Tutorial/Card/Example")!.transform;
+        var hand = (RectTransform)GameObject.Find("TutorialCanvas/Tutorial/Card/Hand")!.transform;
+        var figures = new List<(RectTransform tile, Sprite? sprite, Color colour)>();
+        for (int i = 0; i < example.childCount; i++)
+        {
+            var tile = (RectTransform)example.GetChild(i);
+            var figure = tile.Find("Figure")?.GetComponent<Sprout.UI.Image>();
+            if (figure != null) figures.Add((tile, figure.sprite, figure.color));
+        }
+        var lonely = figures.Where(f => figures.Count(g => g.sprite == f.sprite && g.colour == f.colour) == 1).ToList();
+        var answer = Assert.Single(lonely).tile;
+        // The hand's first stop is its press: the fingertip (its pivot) is inside the tile of the answer.
+        Assert.True(answer.ScreenRect.Contains(new System.Numerics.Vector2(hand.position.X, hand.position.Y)),
+            $"the hand presses at {hand.position}, the answer is at {answer.ScreenRect}");
+        Assert.NotNull(answer.GetComponent<Sprout.Animation>()); // and it is the tile that pulses
+    }
+
+    [Fact]
     public void EveryShippedRowIsPlayable()
     {
         using var host = EngineHost.CreateHeadless();

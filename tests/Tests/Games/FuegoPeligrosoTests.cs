@@ -11,13 +11,7 @@ public class FuegoPeligrosoTests
     /// <summary>Opens the game's scene as the menu would, with a stored level, the tutorial seen and a seeded random source.</summary>
     internal static (EngineHost host, FR_GameManager m) Open(int storedLevel, int seed = 7)
     {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("PP_RiskyFireTit", 1);
-        PlayerPrefs.SetInt("game" + (int)Game.FuegoPeligr, storedLevel);
-        new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.FuegoPeligr;
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.FuegoPeligr), FR_Scene.Build);
-        SceneManager.AddToBuild(GameScenes.MainMenu, () => new GameObject("Menu"));
-        host.LoadSceneNow(GameScenes.SceneOf(Game.FuegoPeligr));
+        var host = GameSceneHost.Open(Game.FuegoPeligr, FR_Scene.Build, storedLevel, "PP_RiskyFireTit");
         var m = FR_GameManager.Instance!;
         m.Context.Random = new RandomSource(seed);
         host.RunFor(1f); // the fade opens the level
@@ -180,7 +174,8 @@ public class FuegoPeligrosoTests
             Assert.Equal(10, m.lPositionsNum.Count);
             Assert.Equal(10, FireballsOf(m).Count);
             Assert.Equal(10, log.Count("Intentos > 1000!!!!!"));
-            Assert.Equal(10, log.Entries.Count(e => e.Text.Contains("[FR_GameManager.PlaceFireball] No place clear of the bubble", StringComparison.Ordinal)));
+            Assert.Equal(10, log.Entries.Count(e => e.Text.Contains("[FR_GameManager.PlaceFireball] No place clear of the bubble",
+                StringComparison.Ordinal)));
             Assert.True(m.playing);
         }
     }
@@ -482,9 +477,7 @@ public class FuegoPeligrosoTests
         var (host, m) = Open(0);
         using (host)
         {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Escape));
-            host.Step(1 / 60f);
-            host.Step(1 / 60f);
+            GameSceneHost.Back(host);
             Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
             Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
             Assert.Equal(1f, Time.timeScale);

@@ -43,4 +43,27 @@ public class GameContextTests
         context.Random = seeded;
         Assert.Same(seeded, context.Random);
     }
+
+    [Theory]
+    [InlineData(true, "red", "Red")]
+    [InlineData(true, "no_such_code", "no_such_code Key Not Found")]
+    [InlineData(false, "red", "red Key Not Found")]
+    public void ATextIsTranslatedThroughTheContext(bool service, string code, string expected)
+    {
+        using var host = EngineHost.CreateHeadless();
+        if (service) Nimbari.Localization.Create().SetLanguage(SystemLanguage.English);
+        Assert.Equal(expected, new GameContext().GetText(code));
+    }
+
+    [Fact]
+    public void TheLanguageIsTheChildsOnceTheTextServiceRuns()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var context = new GameContext();
+        Assert.Equal(SystemLanguage.English, context.Language);
+        PlayerPrefs.SetInt(Nimbari.Localization.PP_Language, (int)SystemLanguage.Spanish);
+        Nimbari.Localization.Create();
+        Assert.Equal(SystemLanguage.Spanish, context.Language);
+        Assert.Equal("Cómo se juega", context.GetText("HOW_TO_PLAY"));
+    }
 }

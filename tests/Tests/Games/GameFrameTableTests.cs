@@ -1,4 +1,7 @@
 using Mindsprout.Games.Common;
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
 using Mindsprout.Tests.Games.ZZ;
 using Nimbari;
@@ -14,19 +17,14 @@ public class GameFrameTableTests
 {
     private static readonly StartStep B = StartStep.Banner, M = StartStep.Music, T = StartStep.TutorialOrLevel, S = StartStep.Setup;
 
-    /// <summary>The eight games' rows. Imposter's picture set past its pairs is its own rule, drawn anew each round, so its
-    /// frame plays the stored level as it is; its back key leads to the menu like the others' (it had none, and no
-    /// other way out).</summary>
+    /// <summary>The eight games' rows: a built game's are its manager's settings.</summary>
     private static readonly Dictionary<string, GameFrameSettings> Rows = new()
     {
-        ["WhackAMole"] = new() { TutorialKey = "TUTWHACK", FirstFrame = new[] { B, T, M }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f, Voice: true), Defeat = new(0.5f), BackKey = BackKeyForm.Menu, HelpPausesGame = true },
-        ["Imposter"] = new() { TutorialKey = "TutDiff", FirstFrame = new[] { S, B, M, T }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f, Voice: true), Defeat = new(0.5f, Voice: true), BackKey = BackKeyForm.Menu },
+        ["WhackAMole"] = WH_GameManager.FrameSettings,
+        ["Imposter"] = DI_GameManager.FrameSettings,
         ["CutTheRope"] = new() { TutorialKey = "TUTCUTROPE", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             BannerOnLoad = true, PastEnd = new(60, 40, 59), Victory = new(1.5f, Voice: true), Defeat = new(1f, Voice: true) },
-        ["TowerOfColors"] = new() { TutorialKey = "PP_TORRECOLORESTUT", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f), Defeat = new(1.5f) },
+        ["TowerOfColors"] = CT_GameManager.FrameSettings,
         ["MazePaint"] = new() { TutorialKey = "PaintMazeTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             BannerOnLoad = true, PastEnd = new(80, 60, 79), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true) },
         ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,

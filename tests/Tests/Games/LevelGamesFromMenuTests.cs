@@ -2,43 +2,19 @@ using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FuegoPeligroso;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Platform.Ads;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
 
 namespace Mindsprout.Tests.Games;
 
-/// <summary>The level games played from the menu with taps, through a win and through a defeat.</summary>
+/// <summary>The level games played from the menu with taps, through a win and through a defeat (or, for a game that cannot be lost, back to the menu).</summary>
 public class LevelGamesFromMenuTests
 {
-    private static EngineHost Boot()
-    {
-        var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("OnboardingSeen", 1);
-        Desktop.AppScenes.Register();
-        host.LoadSceneNow(0);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
-        host.RunFor(0.5f);
-        return host;
-    }
-
-    private static void Tap(EngineHost host, string path)
-    {
-        var go = GameObject.Find(path);
-        Assert.True(go != null, path);
-        TapAt(host, ((RectTransform)go!.transform).ScreenCenter);
-    }
-
-    private static void OpenFromMenu(EngineHost host, Game game, string scene)
-    {
-        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
-        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == scene, 5f));
-        host.RunFor(0.5f);
-        // First run: the tutorial shows; its play button opens the level.
-        Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
-        host.RunFor(1f);
-    }
-
     private static void PlayCorrectSide(EngineHost host, CS_GameManager m, bool win)
     {
         while (m.itemList_.Count > 0 && m.inGameStatus_ != CS_InGameStatus.EndAnimation)
@@ -48,27 +24,20 @@ public class LevelGamesFromMenuTests
             if (!win) side = side == CS_Side.LEFT ? CS_Side.RIGHT : CS_Side.LEFT;
             // The red frame of a wrong answer keeps taps off for a moment.
             host.RunUntil(() => !m.frameRojo!.raycastTarget, 1f);
-            Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
+            MenuRun.Tap(host, side == CS_Side.LEFT ? "GameCanvas/Game/LeftButton" : "GameCanvas/Game/RightButton");
         }
         host.RunFor(1.2f);
-    }
-
-    private static void WaitForHandOffAndReload(EngineHost host, string scene, Func<bool> reloaded)
-    {
-        Assert.True(VictoryController.Instance!.EndReported);
-        Assert.True(host.RunUntil(reloaded, 20f));
-        Assert.Equal(scene, SceneManager.GetActiveScene().name);
     }
 
     [Fact]
     public void TheAdManagerPassesAndOnlyAGameAsksForTheBanner()
     {
         using var log = Debug.Capture();
-        using var host = Boot();
+        using var host = MenuRun.Boot();
         Assert.True(log.Has("[AdsManager.Initialize]: PASS"));
         var sim = Mindsprout.Platform.Ads.AdsSimulator.Current;
         Assert.Equal(0, sim.Calls.Count("BannerView.LoadAd"));
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         Assert.True(log.Has("Banner ENABLED"));
         Assert.True(host.RunUntil(() => sim.Calls.Count("BannerView.LoadAd") == 1, 5f));
     }
@@ -78,13 +47,13 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void CorrectSideIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         PlayCorrectSide(host, m, win);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CorrectSide), () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.CorrectSide, () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
     }
 
@@ -93,8 +62,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void FindIntruderIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.FindIntruder, GameScenes.SceneOf(Game.FindIntruder));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.FindIntruder);
         var m = FI_GameManager.Instance!;
         int panels = m.currentLevel_!.gameAmount_;
         for (int i = 0; i < panels; i++)
@@ -106,15 +75,14 @@ public class LevelGamesFromMenuTests
                 if (!cell.isEmptyElement_ && cell.isCorrectAnswer_ == win) target = c;
             }
             // Every cell has the same name, so the chosen one is tapped at its own centre.
-            var chosen = (RectTransform)m.panel_.GetChild(target);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, chosen.ScreenCenter));
-            host.Step(1 / 60f);
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, chosen.ScreenCenter));
+            MenuRun.TapAt(host, ((RectTransform)m.panel_.GetChild(target)).ScreenCenter);
             host.RunFor(1.2f);
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FindIntruder), () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
+        // The score in the bar is the one the victory card's stars follow.
+        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
+        MenuRun.WaitForHandOffAndReload(host, Game.FindIntruder, () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
     }
 
@@ -123,8 +91,8 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void CambioCarrilIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        OpenFromMenu(host, Game.CambioCarr, GameScenes.SceneOf(Game.CambioCarr));
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.CambioCarr);
         var m = CL_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         for (int frame = 0; m.playing && frame < 60 * 60; frame++)
@@ -137,7 +105,7 @@ public class LevelGamesFromMenuTests
         Assert.False(m.playing);
         host.RunFor(1.2f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.CambioCarr), () => CL_GameManager.Instance != null && CL_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.CambioCarr, () => CL_GameManager.Instance != null && CL_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CambioCarr));
     }
 
@@ -156,7 +124,7 @@ public class LevelGamesFromMenuTests
         float x = next.transform.position.X;
         bool inLeftLane = MathF.Abs(x - car.objCarrilIzq!.position.X) < MathF.Abs(x - car.objCarrilDer!.position.X);
         bool wantLeft = next.obstaculo_ == win ? !inLeftLane : inLeftLane;
-        if (car.carrilIzq != wantLeft) Tap(host, half);
+        if (car.carrilIzq != wantLeft) MenuRun.Tap(host, half);
     }
 
     [Theory]
@@ -164,9 +132,9 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void TheNextLevelWaitsUnderTheInterstitialAndTakesNoInputUntilItCloses(bool win)
     {
-        using var host = Boot();
+        using var host = MenuRun.Boot();
         var sim = AdsSimulator.Current;
-        OpenFromMenu(host, Game.CorrectSide, GameScenes.SceneOf(Game.CorrectSide));
+        MenuRun.OpenFromMenu(host, Game.CorrectSide);
         var played = CS_GameManager.Instance!;
         PlayCorrectSide(host, played, win);
         Assert.True(host.RunUntil(() => CS_GameManager.Instance != null && CS_GameManager.Instance != played, 20f));
@@ -178,7 +146,7 @@ public class LevelGamesFromMenuTests
         float used = next.clock_.Elapsed;
         double gameTime = Time.timeAsDouble;
         Assert.True(GamePause.IsHeldBy(AdsSimulator.FullScreenAdPause));
-        TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
+        MenuRun.TapAt(host, new System.Numerics.Vector2(Screen.width * 0.25f, Screen.height * 0.3f));
         PressKey(host, KeyCode.Escape); // before the close button shows, the back key does nothing at all
         host.RunFor(2.5f);
         Assert.Equal(state, next.inGameStatus_);
@@ -189,20 +157,12 @@ public class LevelGamesFromMenuTests
 
         // Closed at the earliest moment, the level starts from its beginning: the full time is still there.
         Assert.True(host.RunUntil(() => sim.View.CloseAvailable, 10f));
-        TapAt(host, AdPlaceholderView.CloseButtonRect.center);
+        MenuRun.TapAt(host, AdPlaceholderView.CloseButtonRect.center);
         Assert.Null(sim.ShowingFullScreenAd);
         Assert.False(GamePause.IsHeld);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(host.RunUntil(() => next.inGameStatus_ == CS_InGameStatus.Playing, 5f));
         Assert.True(next.clock_.Remaining > next.levelTime_ - 0.5f, $"{next.clock_.Remaining} of {next.levelTime_} s left");
-    }
-
-    private static void TapAt(EngineHost host, System.Numerics.Vector2 p)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
-        host.Step(1 / 60f);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
-        host.Step(1 / 60f);
     }
 
     private static void PressKey(EngineHost host, KeyCode key)
@@ -218,13 +178,13 @@ public class LevelGamesFromMenuTests
     [InlineData(false)]
     public void FuegoPeligrosoIsPlayedFromTheMenu(bool win)
     {
-        using var host = Boot();
-        Tap(host, "MenuCanvas/MainMenu/Games/" + Game.FuegoPeligr);
+        using var host = MenuRun.Boot();
+        MenuRun.Tap(host, "MenuCanvas/MainMenu/Games/" + Game.FuegoPeligr);
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.SceneOf(Game.FuegoPeligr), 5f));
         host.RunFor(0.5f);
         var m = FR_GameManager.Instance!;
         m.Context.Random = new RandomSource(win ? 3 : 4);
-        Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
+        MenuRun.Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
         host.RunFor(1f);
         Assert.Equal("1", m.currentLevel_!.code_);
         // A child who wants to win drags the character to each number in turn; one who does not, into the fireballs.
@@ -236,7 +196,7 @@ public class LevelGamesFromMenuTests
         Assert.True(win || m.numQuemaduras == 4, $"burns {m.numQuemaduras}, next {m.numeroToca}, fireballs {EngineObject.FindObjectsOfType<FR_maloSol>().Count}");
         host.RunFor(1.6f);
         Assert.Equal(win, VictoryController.Instance!.isVictory);
-        WaitForHandOffAndReload(host, GameScenes.SceneOf(Game.FuegoPeligr), () => FR_GameManager.Instance != null && FR_GameManager.Instance != m);
+        MenuRun.WaitForHandOffAndReload(host, Game.FuegoPeligr, () => FR_GameManager.Instance != null && FR_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FuegoPeligr));
     }
 
@@ -286,5 +246,75 @@ public class LevelGamesFromMenuTests
         }
         host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, finger));
         host.Step(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IzdaDchaIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.IzdaDcha);
+        var m = LR_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        var cam = Camera.main!;
+        System.Numerics.Vector2 Screen(System.Numerics.Vector3 world) { var s = cam.WorldToScreenPoint(world); return new(s.X, s.Y); }
+        var left = Screen(GameObject.Find("LeftSide")!.transform.position);
+        var right = Screen(GameObject.Find("RightSide")!.transform.position);
+        // Taps where a child taps: on a side, or on the gift at the head.
+        void Tap(int action) => MenuRun.TapAt(host,
+            action == LR_Rules.ActionLeft ? left : action == LR_Rules.ActionRight ? right : Screen(m.lOrdenes[0].transform.position));
+        while (m.playing) IzdaDchaTests.Answer(host, m, win, Tap);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.IzdaDcha, () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.IzdaDcha));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordsAndColorsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.WordsAndColors);
+        var m = WC_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        int words = m.currentLevel_.colorAmount_;
+        for (int i = 0; i < words; i++)
+        {
+            Assert.True(host.RunUntil(() => m.TakesPresses, 3f));
+            var button = WordsAndColorsTests.Buttons(m).First(b => b.correctAnswer_ == win);
+            MenuRun.TapAt(host, ((RectTransform)button.transform).ScreenCenter);
+        }
+        host.RunFor(1.2f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.WordsAndColors, () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WordSearchIsPlayedFromTheMenuAndLeftByItsHomeButton(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.WordSearch);
+        var m = WS_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+        if (!win)
+        {
+            // No defeat: the child who wants to stop goes home, and the level stays where it was.
+            WS_Play.DragWord(host, m, m.WSG!.wordList_[0]);
+            MenuRun.Tap(host, "GameCanvas/Game/Content/TopBar/HomeButton");
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
+            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
+            return;
+        }
+        for (int i = 0; i < m.WSG!.wordList_.Count; i++) WS_Play.DragWord(host, m, m.WSG.wordList_[i], backwards: i % 2 == 1);
+        Assert.Equal(WS_InGameStatus.EndAnimation, m.inGameStatus_);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.WordSearch, () => WS_GameManager.Instance != null && WS_GameManager.Instance != m);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
     }
 }

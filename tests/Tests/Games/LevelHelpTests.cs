@@ -217,4 +217,22 @@ public class LevelHelpTests
             Assert.False(GamePause.IsHeld);
         }
     }
+
+    [Theory]
+    // the setting, and whether the level reads as running while help is open
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AGameMayHaveHelpStopItsRunningFlagUntilItCloses(bool stops, bool runningInHelp)
+    {
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, ZZ_GameManager.Defaults with { HelpStopsRunning = stops });
+        using (host)
+        {
+            host.RunFor(1f);
+            Assert.True(m.isGameRunning);
+            m.OpenTutorial();
+            Assert.Equal(runningInHelp, m.isGameRunning);
+            m.CloseTutorial();
+            Assert.True(m.isGameRunning);
+        }
+    }
 }

@@ -1,11 +1,19 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FuegoPeligroso;
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
+using Mindsprout.Games.WordSearch;
+using Mindsprout.Games.WordsAndColors;
+using Mindsprout.Tests.Games.WordSearch;
+using Mindsprout.Tests.Games;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
-using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Shell;
 using Nimbari;
 using Sprout;
@@ -155,4 +163,146 @@ public class AppFrameAllocationTests
         }
     }
 
+    [Fact]
+    public void IzdaDchaAllocatesNothingPerFrameWhileAHeadWaitsOnItsTime()
+    {
+        var (host, m) = IzdaDchaTests.Open(0);
+        using (host)
+        {
+            IzdaDchaTests.Answer(host, m, right: true);
+            host.RunFrames(70); // the queue slides, the gift flies to its child and goes
+            Assert.True(m.nextTurnoT > m.tiempoPartida + 1.8f, "the head's time is running and has far to go");
+            long bytes = Allocated(host, 100);
+            Assert.True(bytes == 0, $"IzdaDcha play: {bytes} bytes over 100 frames");
+            Assert.Equal(1, m.aciertos + m.fallos);
+        }
+    }
+
+    [Fact]
+    public void WordsAndColorsAllocatesNothingPerFrameWhileAWordWaits()
+    {
+        var (host, m) = WordsAndColorsTests.Open(0);
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.True(m.TakesPresses);
+            AssertNothing(Allocated(host, Frames), "WordsAndColors play");
+        }
+    }
+
+    [Fact]
+    public void WhackAMoleAllocatesOnlyItsLogLinesWhileItemsComeAndGo()
+    {
+        Debug.ConsoleEnabled = false;
+        Rand.InitState(3);
+        using var host = GameSceneHost.Open(Game.WhackAMole, WH_Scene.Build, 6, WH_GameManager.FrameSettings.TutorialKey);
+        var m = WH_GameManager.Instance!;
+        // JIT, layout, and each hole's first mole and first stump up and down.
+        var moles = new HashSet<WH_HoleController>();
+        var stumps = new HashSet<WH_HoleController>();
+        Assert.True(host.RunUntil(() =>
+        {
+            foreach (var h in m.holes)
+                if (!h.canBeUsed) (h.isTocon ? stumps : moles).Add(h);
+            return moles.Count == 9 && stumps.Count == 9;
+        }, 300f), $"{moles.Count} holes showed a mole, {stumps.Count} a stump");
+        host.RunFor(3f);
+        // Items counted between frames, outside the measured steps.
+        var started = new float[m.holes.Count];
+        for (int i = 0; i < started.Length; i++) started[i] = m.holes[i].itemStarTime;
+        long bytes = 0;
+        int sent = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b;
+            for (int i = 0; i < started.Length; i++)
+                if (m.holes[i].itemStarTime != started[i])
+                {
+                    started[i] = m.holes[i].itemStarTime;
+                    sent++;
+                }
+        }
+        Assert.True(m.startGame);
+        Assert.True(sent > 0, "no item came up while measuring");
+        // Each item that comes up writes one line with its time in it; the frames themselves allocate nothing.
+        Assert.True(bytes <= sent * 128, $"{bytes} bytes over {Frames} frames with {sent} items");
+    }
+
+    [Fact]
+    public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
+    {
+        using var host = GameSceneHost.Open(Game.TowerOfColors, CT_Scene.Build, 13, CT_GameManager.FrameSettings.TutorialKey);
+        var m = CT_GameManager.Instance!;
+        // One answer and its next sequence warm the reset animation and the option's press up.
+        host.RunFor(0.5f);
+        m.zonaOpciones!.transform.GetChild(0).GetComponent<CT_OptionButton>()!.CheckResult();
+        host.RunFor(2f);
+        AssertNothing(Allocated(host, Frames), "TowerOfColors play");
+        Assert.Equal(3, m.secuenceNum);
+    }
+
+    [Fact]
+    public void ImposterAllocatesNothingPerFrameWhileARoundIsUp()
+    {
+        using var host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, 6, DI_GameManager.FrameSettings.TutorialKey);
+        var m = DI_GameManager.Instance!;
+        host.RunFor(1f);
+        AssertNothing(Allocated(host, Frames), "Imposter play");
+        Assert.Equal(0, m.ronda);
+    }
+
+    [Fact]
+    public void WordSearchAllocatesNothingPerFrameWhilePlayingOrHoldingALine()
+    {
+        var (host, m) = WS_Play.Open();
+        using (host)
+        {
+            host.RunFrames(120);
+            Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+            AssertNothing(Allocated(host, Frames), "WordSearch play");
+            // A finger resting on a line being drawn.
+            var cells = WS_Play.CellsOf(m.WSG!.wordList_[0]);
+            WS_Play.Drag(host, m, cells.Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            Assert.True(m.dragging);
+            AssertNothing(Allocated(host, Frames), "WordSearch line held");
+        }
+    }
+
+    [Fact]
+    public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
+    {
+        // The child starts with the 6-6 and can answer the computer's 6-1.
+        using var t = Tests.Games.Domino.DominoTable.Open("6-6 4-5 3-5 2-5 1-5 0-5 5-5", "0-0 4-4 1-4 2-4 3-4 0-1 1-6");
+        t.WaitForMyTurn();
+        t.Host.RunFrames(120);
+        AssertNothing(Allocated(t.Host, Frames), "Domino, the child's turn");
+
+        // A tile held over the board, the finger moving: the carrier, the lifted copy, the end indicators.
+        var tile = t.Hand("6-6");
+        var from = Tests.Games.Domino.DominoTable.Centre(tile);
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
+        t.Host.Step(1 / 60f);
+        long dragged = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var p = System.Numerics.Vector2.Lerp(from, t.OverBoard, (i % 60) / 60f);
+            t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step(1 / 60f);
+            if (i >= 60) dragged += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(t.M.isDragging);
+        AssertNothing(dragged, "Domino, a tile dragged");
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, t.OverBoard));
+
+        // The computer's 6-1 lifted and carried over the board.
+        Assert.True(t.Host.RunUntil(() => t.M.opponentsMovingPieceContainer!.childCount == 1, 3f));
+        t.Host.RunFrames(3);
+        long flying = Allocated(t.Host, 20);
+        Assert.Equal(1, t.M.opponentsMovingPieceContainer!.childCount);
+        Assert.True(flying == 0, $"Domino, the computer's tile in flight: {flying} bytes over 20 frames");
+    }
 }

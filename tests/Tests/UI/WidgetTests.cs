@@ -81,6 +81,82 @@ public class WidgetTests
     }
 
     [Theory]
+    // a 100 x 200 rounded image at the canvas centre (540, 960), quarter-turned: one rounded box, its sides swapped
+    [InlineData(90f, 200f, 100f)]
+    [InlineData(-90f, 200f, 100f)]
+    [InlineData(180f, 100f, 200f)]
+    public void AQuarterTurnedRoundedImageIsOneRoundedBox(float angle, float w, float h)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Tile", canvas.transform, Vector2.Zero, new Vector2(100, 200));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 20;
+        rt.localAngle = angle;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        var (pos, size, _) = Assert.Single(dev.Rects);
+        Assert.Equal(new Vector2(w, h), size);
+        Assert.Equal(540 - w / 2, pos.X, 3);
+        Assert.Equal(960 - h / 2, pos.Y, 3);
+        Assert.Equal(1, dev.Calls);
+    }
+
+    [Fact]
+    public void ARoundDotTurnedByAnyAngleIsOneCircle()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Dot", canvas.transform, new Vector2(30, 0), new Vector2(24, 24));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 12;
+        rt.localAngle = 45;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        var (centre, radius) = Assert.Single(dev.Circles);
+        Assert.Equal(570, centre.X, 3);
+        Assert.Equal(960, centre.Y, 3);
+        Assert.Equal(12, radius, 3);
+        Assert.Equal(1, dev.Calls);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]   // the "coming soon" wobble
+    [InlineData(-30f)]
+    [InlineData(90f)]
+    public void ARoundedPanelKeepsItsRoundCornersAtAnyAngleAndCoversEachPointOnce(float angle)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        const float w = 200, h = 120, radius = 40;
+        var rt = UiKit.Rect("Badge", canvas.transform, Vector2.Zero, new Vector2(w, h));
+        rt.localAngle = angle;
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = radius;
+        var dev = new CoverageDevice();
+        img.DrawGraphic(dev, 1);
+
+        var centre = rt.ScreenCenter;
+        float rad = angle * MathF.PI / 180f, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        Vector2 At(float x, float y) => centre + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        // The panel's own corner lies outside the rounding; just inside the arc, and anywhere in the middle, it is filled.
+        float diagonal = radius * (1 - 1 / MathF.Sqrt(2));
+        foreach (var (sx, sy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        {
+            Assert.Equal(0, dev.CoverAt(At(sx * (w / 2 - 2), sy * (h / 2 - 2))));
+            Assert.Equal(0, dev.CoverAt(At(sx * (w / 2 - diagonal + 3), sy * (h / 2 - diagonal + 3))));
+            Assert.Equal(1, dev.CoverAt(At(sx * (w / 2 - diagonal - 3), sy * (h / 2 - diagonal - 3))));
+            Assert.Equal(1, dev.CoverAt(At(sx * (w / 2 - 1), 0)));
+            Assert.Equal(1, dev.CoverAt(At(0, sy * (h / 2 - 1))));
+        }
+        // No two pieces overlap anywhere, so a see-through colour is even all over.
+        for (float x = -w / 2 + 0.5f; x < w / 2; x += 7)
+            for (float y = -h / 2 + 0.5f; y < h / 2; y += 7)
+                Assert.InRange(dev.CoverAt(At(x, y)), 0, 1);
+    }
+
+    [Theory]
     [InlineData(0.25f, 2, 1)]   // a quarter from the bottom, clockwise: centre, bottom middle, bottom-left corner, left middle
     [InlineData(0.5f, 3, 2)]
     [InlineData(0.6f, 3, 2)]

@@ -1,0 +1,101 @@
+using Mindsprout.Games.Imposter;
+using Mindsprout.Games.TowerOfColors;
+using Mindsprout.Games.WhackAMole;
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Games.Arcade;
+
+/// <summary>The arcade games played from the menu with taps, through a win and through a defeat.</summary>
+public class ArcadeGamesFromMenuTests
+{
+    private static int Stored(Game game) => PlayerPrefs.GetInt("game" + (int)game);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhackAMoleIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.WhackAMole);
+        var m = WH_GameManager.Instance!;
+        var level = m.level!;
+        Assert.Equal(3, level.numAgujeros);
+        // Every mole is tapped as it comes up; the stumps are left alone.
+        Assert.True(host.RunUntil(() =>
+        {
+            var mole = m.holes.Take(level.numAgujeros).FirstOrDefault(h => h.touchable && !h.isTocon);
+            if (mole != null && m.aciertos < level.numToposAcertar) MenuRun.TapAt(host, ((RectTransform)mole.transform).ScreenCenter);
+            return m.Ending;
+        }, 120f));
+        if (!win)
+        {
+            // A stump tapped while the last items go down costs the level.
+            var hole = m.holes.Take(level.numAgujeros).First(h => h.canBeUsed);
+            hole.ShowTocon(1f);
+            host.RunFor(0.3f);
+            MenuRun.TapAt(host, ((RectTransform)hole.transform).ScreenCenter);
+        }
+        Assert.True(host.RunUntil(() => VictoryController.Instance!.EndReported, 5f));
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.WhackAMole, () => WH_GameManager.Instance != null && WH_GameManager.Instance != m && WH_GameManager.Instance.level != null);
+        Assert.Equal(win ? 1 : 0, Stored(Game.WhackAMole));
+        Assert.Equal(win ? 4 : 3, WH_GameManager.Instance!.level!.numAgujeros);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TowerOfColorsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.TowerOfColors);
+        var m = CT_GameManager.Instance!;
+        Assert.Equal(3, m.solucionColoresId.Count);
+        // A win: four right towers. A loss: three wrong ones first, then the right one.
+        string answers = win ? "RRRR" : "WWWR";
+        foreach (char a in answers)
+        {
+            var zone = m.zonaOpciones!.transform;
+            CT_OptionButton? chosen = null;
+            for (int i = 0; i < zone.childCount && chosen == null; i++)
+            {
+                var o = zone.GetChild(i).GetComponent<CT_OptionButton>()!;
+                if (o.isCorrect == (a == 'R')) chosen = o;
+            }
+            MenuRun.TapAt(host, ((RectTransform)chosen!.transform).ScreenCenter);
+            host.RunFor(1.1f);
+        }
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.TowerOfColors, () => CT_GameManager.Instance != null && CT_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, Stored(Game.TowerOfColors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ImposterIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.Imposter);
+        var m = DI_GameManager.Instance!;
+        Assert.Equal(5, m.gameGridLayout!.constraintCount);
+        // A win: the odd picture in each round. A loss: the odd one twice, then six wrong taps in the third round.
+        for (int round = 0; round < DI_GameManager.Rounds; round++)
+        {
+            var grid = m.gameGridLayout.transform;
+            var cells = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).GetComponent<DI_Button>()!).ToList();
+            if (win || round < 2) MenuRun.TapAt(host, ((RectTransform)cells.Single(c => c.isCorrect).transform).ScreenCenter);
+            else
+                foreach (var wrong in cells.Where(c => !c.isCorrect).Take(DI_GameManager.WrongTapsToLose))
+                {
+                    MenuRun.TapAt(host, ((RectTransform)wrong.transform).ScreenCenter);
+                    host.RunFor(0.4f);
+                }
+            host.RunFor(0.6f);
+        }
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.Imposter, () => DI_GameManager.Instance != null && DI_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, Stored(Game.Imposter));
+    }
+}

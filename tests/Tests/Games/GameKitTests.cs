@@ -1,0 +1,31 @@
+using Mindsprout.Games.Common;
+using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+/// <summary>The game kit's pictures drawn in code.</summary>
+public class GameKitTests
+{
+    [Fact]
+    public void APictureDrawnInCodeIsMadeOncePerHostAndSharedByEverySceneLoad()
+    {
+        Sprite first;
+        using (var host = GameSceneHost.Open(Game.IzdaDcha, LR_Scene.Build, 0, "asawawawdtut"))
+        {
+            first = GameShapes.White(0);
+            Assert.Same(first, GameShapes.White(0));
+            Assert.NotSame(first, GameShapes.White(1));
+            var box = LR_Pictures.Box();
+            host.LoadSceneNow(GameScenes.SceneOf(Game.IzdaDcha)); // the next level reloads the scene
+            Assert.Same(box, LR_Pictures.Box());
+            int calls = 0;
+            GameKit.Drawn("test_once", () => { calls++; return first; });
+            GameKit.Drawn("test_once", () => { calls++; return first; });
+            Assert.Equal(1, calls);
+        }
+        using var next = EngineHost.CreateHeadless();
+        Assert.NotSame(first, GameShapes.White(0));
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Mindsprout.Shell;
+using Sprout;
+
+namespace Mindsprout.Tests.Games;
+
+/// <summary>The whole app on a headless host, driven by taps as a child plays it: boot, the menu, a game, its end.</summary>
+internal static class MenuRun
+{
+    /// <summary>Boots the app (onboarding seen) and waits on the menu.</summary>
+    public static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
+
+    /// <summary>A finger down and up on the centre of the object at the path.</summary>
+    public static void Tap(EngineHost host, string path)
+    {
+        var go = GameObject.Find(path);
+        Assert.True(go != null, path);
+        TapAt(host, ((RectTransform)go!.transform).ScreenCenter);
+    }
+
+    /// <summary>A finger down and up on a screen point.</summary>
+    public static void TapAt(EngineHost host, Vector2 p)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+        host.Step(1 / 60f);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+        host.Step(1 / 60f);
+    }
+
+    /// <summary>Opens the game's card; on this first run its tutorial shows, and its play button opens the level.</summary>
+    public static void OpenFromMenu(EngineHost host, Game game)
+    {
+        Tap(host, "MenuCanvas/MainMenu/Games/" + game);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.SceneOf(game), 5f));
+        host.RunFor(0.5f);
+        Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
+        host.RunFor(1f);
+    }
+
+    /// <summary>The end was handed off, and the game's scene comes back once the hand-off is done.</summary>
+    public static void WaitForHandOffAndReload(EngineHost host, Game game, Func<bool> reloaded)
+    {
+        Assert.True(VictoryController.Instance!.EndReported);
+        Assert.True(host.RunUntil(reloaded, 20f));
+        Assert.Equal(GameScenes.SceneOf(game), SceneManager.GetActiveScene().name);
+    }
+}
