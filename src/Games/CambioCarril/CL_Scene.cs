@@ -55,16 +55,7 @@ public static class CL_Scene
         m.particulasFail = GameEffects.Burst("Knock", 14, new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.45f, 0.3f),
             ParticleLook.SoftCircle, 3f, 0.45f);
 
-        var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
-        var game = UiBuilder.Stretch(canvas, "Game");
-        m.Game = game.gameObject;
-        CL_SceneUi.BuildGame(game, m);
-
-        var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
-        m.Tutorial = CL_Tutorial.Build(tutorialCanvas, m);
-        var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
-        m.FadeInOut = GameKit.Fade<CL_FadeFunctions>(fadeCanvas);
-        GameKit.AddHandOff();
+        m.AddScreens<CL_FadeFunctions>(game => CL_SceneUi.BuildGame(game, m), canvas => CL_Tutorial.Build(canvas, m));
     }
 
     /// <summary>A lane: its objects are its children, placed in lane units above the middle of the screen.</summary>

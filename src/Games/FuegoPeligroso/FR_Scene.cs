@@ -50,15 +50,7 @@ public static class FR_Scene
         m.golpeClip = GameKit.Clip("Sfx/fire_hit");
         m.gotaClip = GameKit.Clip("Sfx/drop");
 
-        var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
-        var game = UiBuilder.Stretch(canvas, "Game");
-        m.Game = game.gameObject;
-        FR_SceneUi.BuildGame(game, m);
-        var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
-        m.Tutorial = FR_Tutorial.Build(tutorialCanvas, m);
-        var fadeCanvas = UiBuilder.ScreenCanvas("FadeCanvas", 50).rectTransform;
-        m.FadeInOut = GameKit.Fade<FR_FadeFunctions>(fadeCanvas);
-        GameKit.AddHandOff();
+        m.AddScreens<FR_FadeFunctions>(game => FR_SceneUi.BuildGame(game, m), canvas => FR_Tutorial.Build(canvas, m));
     }
 
     /// <summary>An object at the world origin whose children are placed in panel units.</summary>
