@@ -244,6 +244,7 @@ public sealed class EngineHost : IDisposable
             if (FramesDrawn == 0 && Backend.HasWindow) LogFirstFrame();
             FramesDrawn++;
             LastFrameDrawn = true;
+            SceneResources.AfterDrawnFrame(Backend);
         }
         else LastFrameDrawn = false;
 

@@ -35,6 +35,9 @@ public interface IBackend : IDisposable
 
     Color32[]? ReadRenderTexture(RenderTexture target);
     void ReleaseRenderTexture(RenderTexture target);
+
+    /// <summary>Releases the textures, font atlases and sounds not used since the given scene generation; returns how many.</summary>
+    int ReleaseUnused(int generation) => 0;
 }
 
 /// <summary>Plays clips; the engine's audio sources talk to it through numbered voices.</summary>
@@ -52,6 +55,9 @@ public interface IAudioDevice
     void Seek(int voice, float seconds) { }
     /// <summary>Called once a frame: feeds streams and restarts looping sounds.</summary>
     void Update() { }
+
+    /// <summary>Unloads the sounds not played since the given scene generation and not playing now; returns how many.</summary>
+    int ReleaseUnused(int generation) => 0;
 }
 
 /// <summary>An audio device that plays nothing.</summary>

@@ -7,6 +7,7 @@ namespace Sprout;
 /// <remarks>
 /// One step a line; '#' starts a comment. Times count real seconds since the script started.
 ///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | key NAME | screenshot FILE | quit
+///   scene NAME (loads a scene, as a long session's visits do) | memory LABEL (logs the resident and managed memory)
 /// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
 /// </remarks>
 public sealed class InputScript
@@ -24,6 +25,8 @@ public sealed class InputScript
     private sealed record Key(KeyCode K) : Step;
     private sealed record Shot(string File) : Step;
     private sealed record QuitStep : Step;
+    private sealed record LoadScene(string Name) : Step;
+    private sealed record Memory(string Label) : Step;
 
     /// <summary>Maps an object to its screen point for "tap PATH"; UI layers add better resolvers.</summary>
     public static readonly List<Func<GameObject, Vector2?>> PositionResolvers = new();
@@ -51,6 +54,8 @@ public sealed class InputScript
                     "key" => new Key(Enum.Parse<KeyCode>(p[1], ignoreCase: true)),
                     "screenshot" => new Shot(p[1]),
                     "quit" => new QuitStep(),
+                    "scene" => new LoadScene(p[1]),
+                    "memory" => new Memory(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
                     _ => throw new FormatException($"unknown step '{p[0]}'"),
                 });
             }
@@ -107,8 +112,29 @@ public sealed class InputScript
                     _cursor = now + 0.05;
                     break;
                 case QuitStep: host.Quit(0); break;
+                case LoadScene l:
+                    if (SceneManager.HasScene(l.Name)) SceneManager.LoadScene(l.Name);
+                    else Debug.LogWarning($"[InputScript] No scene '{l.Name}'");
+                    break;
+                case Memory m: Debug.Log(MemoryLine(m.Label)); break;
             }
         }
+    }
+
+    /// <summary>"[Memory] LABEL: resident N MB, managed N MB" (resident from /proc, where there is one).</summary>
+    public static string MemoryLine(string label)
+    {
+        double rss = double.NaN;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    rss = double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        double managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        return string.Create(CultureInfo.InvariantCulture, $"[Memory] {label}: resident {rss:0.0} MB, managed {managed:0.0} MB, released {SceneResources.Released}");
     }
 
     private void Tap(EngineHost host, Vector2 p, double now)

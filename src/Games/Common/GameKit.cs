@@ -30,23 +30,11 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    // Pictures drawn in code, kept for the running host: a level reloads its scene for every level, and the same
-    // few textures serve each load instead of new ones piling up.
-    private static EngineHost? _drawnFor;
-    private static readonly Dictionary<string, Sprite> DrawnPictures = new();
-
-    /// <summary>The picture of that name drawn once per running host (by <paramref name="draw"/> the first time) and shared after.</summary>
-    public static Sprite Drawn(string name, Func<Sprite> draw)
-    {
-        var host = EngineHost.Current;
-        if (!ReferenceEquals(host, _drawnFor))
-        {
-            DrawnPictures.Clear();
-            _drawnFor = host;
-        }
-        if (!DrawnPictures.TryGetValue(name, out var sprite)) DrawnPictures[name] = sprite = draw();
-        return sprite;
-    }
+    /// <summary>
+    /// The picture of that name drawn once a run (by <paramref name="draw"/> the first time) and shared after: a level
+    /// reloads its scene for every level, and the same few textures serve each load instead of new ones piling up.
+    /// </summary>
+    public static Sprite Drawn(string name, Func<Sprite> draw) => MadeOnce.Get(("drawn", name), draw);
 
     /// <summary>A world shape at a point of its parent: a box, rounded box, circle or ring in a colour, in a sorting order.</summary>
     public static ShapeRenderer WorldShape(string name, Transform? parent, ShapeKind kind, Vector3 at, Vector2 size, Color colour,

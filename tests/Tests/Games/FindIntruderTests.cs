@@ -33,12 +33,9 @@ public class FindIntruderTests
     public void TheTutorialHandPressesTheFigureWithoutATwin()
     {
         using var host = EngineHost.CreateHeadless();
-        PlayerPrefs.SetInt("PP_FINDTUt", 0);
-        SceneManager.AddToBuild(GameScenes.SceneOf(Game.FindIntruder), FI_Scene.Build);
-        host.LoadSceneNow(GameScenes.SceneOf(Game.FindIntruder));
-        host.Step();
-        var example = GameObject.Find("TutorialCanvas/Tutorial/Card/Example")!.transform;
-        var hand = (RectTransform)GameObject.Find("TutorialCanvas/Tutorial/Card/Hand")!.transform;
+        var card = FirstRun.TutorialCard(host, Game.FindIntruder, "PP_FINDTUt", FI_Scene.Build);
+        var example = card.Find("Example")!;
+        var hand = (RectTransform)card.Find("Hand")!;
         var figures = new List<(RectTransform tile, Sprite? sprite, Color colour)>();
         for (int i = 0; i < example.childCount; i++)
         {
