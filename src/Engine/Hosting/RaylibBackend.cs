@@ -287,6 +287,9 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
     {
         UpdateViewport();
         Raylib.ClearBackground(Bars);
+        // Nothing of the scene reaches the bars beside or above the screen: rays, balloons and shaken
+        // cameras stay inside the letterboxed portrait screen.
+        PushClip(new Rect(0, 0, _w, _h));
     }
 
     public void EndFrame()
@@ -294,8 +297,30 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         while (_clips.Count > 0) PopClip();
     }
 
-    public void BeginTarget(int w, int h) => _targetH = h;
-    public void EndTarget() => _targetH = -1;
+    private readonly List<(int x, int y, int w, int h)> _screenClips = new();
+
+    public void BeginTarget(int w, int h)
+    {
+        // A render texture has coordinates of its own: the window's clips do not apply inside it.
+        _screenClips.Clear();
+        foreach (var c in _clips) _screenClips.Add(c); // top first
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+        _targetH = h;
+    }
+
+    public void EndTarget()
+    {
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+        _targetH = -1;
+        for (int i = _screenClips.Count - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
+        if (_clips.Count > 0)
+        {
+            var (x, y, w, h) = _clips.Peek();
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+    }
 
     public void Clear(Color color)
     {

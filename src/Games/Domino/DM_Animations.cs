@@ -17,9 +17,9 @@ public static class DM_Animations
     {
         a.AddState("Idle", Hidden());
         a.defaultState = "Idle";
-        LevelAnimations.AddOnTrigger(a, "you", Pop(YourTurn, stays: false));
-        LevelAnimations.AddOnTrigger(a, "their", Pop(TheirTurn, stays: false));
-        LevelAnimations.AddOnTrigger(a, "win", Pop(RoundOver, stays: true), backToIdle: false);
+        LevelAnimations.AddOnTrigger(a, "you", Pop(YourTurn, stays: false, BannerHeights.you));
+        LevelAnimations.AddOnTrigger(a, "their", Pop(TheirTurn, stays: false, BannerHeights.their));
+        LevelAnimations.AddOnTrigger(a, "win", Pop(RoundOver, stays: true, BannerHeights.win), backToIdle: false);
     }
 
     private static AnimationClip Hidden()
@@ -29,9 +29,16 @@ public static class DM_Animations
         return clip;
     }
 
-    private static AnimationClip Pop(string line, bool stays)
+    /// <summary>
+    /// Where each line shows in the game area (from its centre): the child's turn low on the board, near the hand;
+    /// the computer's high, near its row; the end of the round in the middle.
+    /// </summary>
+    public static readonly (float you, float their, float win) BannerHeights = (-370, 300, -30);
+
+    private static AnimationClip Pop(string line, bool stays, float y)
     {
         var clip = new AnimationClip("Banner" + line);
+        clip.AddCurve("", "anchoredPosition.y", y, y, 0.01f, y);
         foreach (var other in new[] { YourTurn, TheirTurn, RoundOver }) clip.AddActive(other, (0, other == line));
         var s = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.18f, 1.12f), new Keyframe(0.3f, 1));
         clip.AddCurve("", "localScale.x", s);

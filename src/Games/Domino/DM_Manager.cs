@@ -140,11 +140,11 @@ public sealed partial class DM_Manager : Behaviour
         SetMytScoreText();
     }
 
-    public void SetRoundText() => SetText(roundText, DM_Texts.Round(round_));
+    public void SetRoundText() => SetText(roundText, DM_Texts.Round(Context, round_));
 
-    public void SetOpponentScoreText() => SetText(opponentScoreText, DM_Texts.OpponentScore(opponentTotalScore));
+    public void SetOpponentScoreText() => SetText(opponentScoreText, DM_Texts.OpponentScore(Context, opponentTotalScore));
 
-    public void SetMytScoreText() => SetText(myScoreText, DM_Texts.MyScore(myTotalScore));
+    public void SetMytScoreText() => SetText(myScoreText, DM_Texts.MyScore(Context, myTotalScore));
 
     private static void SetText(Text? t, string s)
     {

@@ -68,7 +68,9 @@ public static class DM_Scene
         for (int i = 0; i < 9; i++)
         {
             float size = 140 + 40 * (i % 3);
-            var dot = UiBuilder.Rect(back, "Dot" + i, new Vector2(-460 + 115 * i, (i % 2 == 0 ? 1 : -1) * (260 + 70 * (i % 4))), new Vector2(size, size));
+            // Kept inside the screen: a wide window shows nothing beyond its sides.
+            float x = Math.Clamp(-460 + 115 * i, -540 + size / 2, 540 - size / 2);
+            var dot = UiBuilder.Rect(back, "Dot" + i, new Vector2(x, (i % 2 == 0 ? 1 : -1) * (260 + 70 * (i % 4))), new Vector2(size, size));
             UiBuilder.Panel(dot, new Color(1, 1, 1, 0.28f), size / 2).raycastTarget = false;
         }
     }

@@ -74,7 +74,8 @@ internal static class DM_SceneBoard
 
         var row = Row(area, "OpponentsPieces", new Vector2(DM_Manager.PIECE_SHORT, OpponentsPiecesScale.LyingHeight));
         var scale = row.gameObject.AddComponent<OpponentsPiecesScale>();
-        scale.totalRT = area;
+        // A strip as tall as a lying tile at about the hand's scale, so a last tile or two do not grow huge.
+        scale.totalRT = UiBuilder.Stretch(area, "OpponentsRow", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, -34), new Vector2(0, 34));
         scale.GLG = row.GetComponent<GridLayoutGroup>();
         m.opponentsPiecesContainer = row;
         m.opponentTurnMark = Mark(row, "OpponentTurnMark", GameKit.Picture("Faces/think"), new Color(0.75f, 0.6f, 1f), 52);
@@ -181,12 +182,12 @@ internal static class DM_SceneBoard
         m.draggingThresholdTop = top;
     }
 
-    /// <summary>The banner over the board announcing the turn and the end of the round.</summary>
+    /// <summary>The banner over the board announcing the turn (by the side whose turn it is) and the end of the round.</summary>
     private static void Banner(RectTransform game, DM_Manager m)
     {
-        var banner = UiBuilder.Rect(game, "VnBanner", new Vector2(0, -30), new Vector2(720, 170));
+        var banner = UiBuilder.Rect(game, "VnBanner", Vector2.Zero, new Vector2(600, 130));
         banner.gameObject.AddComponent<CanvasGroup>().alpha = 0;
-        UiBuilder.Panel(banner, new Color(1, 1, 1, 0.94f), 85).raycastTarget = false;
+        UiBuilder.Panel(banner, new Color(1, 1, 1, 0.94f), 65).raycastTarget = false;
         Line(banner, DM_Animations.YourTurn, "DM_YOUR_TURN");
         Line(banner, DM_Animations.TheirTurn, "DM_AI_TURN");
         Line(banner, DM_Animations.RoundOver, "DM_ROUND_OVER");
@@ -198,7 +199,7 @@ internal static class DM_SceneBoard
     private static void Line(RectTransform banner, string name, string code)
     {
         var rt = UiBuilder.Stretch(banner, name, Vector2.Zero, Vector2.One, new Vector2(30, 10), new Vector2(-30, -10));
-        UiBuilder.Label(rt, "", 84, DM_Scene.Ink).Translate(code);
+        UiBuilder.Label(rt, "", 70, DM_Scene.Ink).Translate(code);
         rt.gameObject.SetActive(false);
     }
 

@@ -118,9 +118,10 @@ internal static class DM_SceneOptions
     {
         TutoPiece.Make(f, "A", 1, 4, new Vector2(-270, 60), 90);
         TutoPiece.Make(f, "B", 4, 2, new Vector2(-70, 60), 90);
-        Glow(f, new Vector2(170, 60), new Vector2(230, 130));
-        TutoPiece.Make(f, "C", 2, 6, new Vector2(170, 60), 90);
-        Arrow(f, new Vector2(170, -120), "Ui/arrow_up");
+        var mark = UiBuilder.Rect(f, "Mark", new Vector2(45, 60), new Vector2(30, 90));
+        UiBuilder.Panel(mark, new Color(0, 1, 0, 1), 15).raycastTarget = false;
+        Glow(f, new Vector2(190, 60), new Vector2(230, 130));
+        TutoPiece.Make(f, "C", 2, 6, new Vector2(190, 60), 90);
     }
 
     // A double laid across the line: [3|5][5|5][5|1].
@@ -161,9 +162,6 @@ internal static class DM_SceneOptions
     {
         UiBuilder.Panel(UiBuilder.Rect(f, "Glow", at, size), new Color(0.6f, 1f, 0.5f, 0.8f), 26).raycastTarget = false;
     }
-
-    private static void Arrow(RectTransform f, Vector2 at, string picture) =>
-        UiBuilder.Picture(UiBuilder.Rect(f, "Arrow", at, new Vector2(120, 120)), GameKit.Picture(picture));
 
     private static void Title(RectTransform page, string code) =>
         UiBuilder.Label(UiBuilder.Rect(page, "Title", UiBuilder.Top, new Vector2(0, -110), new Vector2(700, 140)), "", 90, DM_Scene.Ink)

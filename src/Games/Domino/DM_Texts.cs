@@ -1,5 +1,5 @@
 using System.Globalization;
-using Nimbari;
+using Mindsprout.Games.Common;
 
 namespace Mindsprout.Games.Domino;
 
@@ -11,20 +11,17 @@ public static class DM_Texts
 {
     public const string RoundCode = "DM_ROUND", OpponentScoreCode = "DM_AI_SCORE", MyScoreCode = "DM_MY_SCORE";
 
-    public static string Round(int round) => Fill(RoundCode, "Round ", round);
+    public static string Round(GameContext context, int round) => Fill(context, RoundCode, "Round ", round);
 
-    public static string OpponentScore(int score) => Fill(OpponentScoreCode, "AI Score: ", score);
+    public static string OpponentScore(GameContext context, int score) => Fill(context, OpponentScoreCode, "AI Score: ", score);
 
-    public static string MyScore(int score) => Fill(MyScoreCode, "My Score: ", score);
+    public static string MyScore(GameContext context, int score) => Fill(context, MyScoreCode, "My Score: ", score);
 
     /// <summary>The language's text with the number in it; the English text and the number where the table has none.</summary>
-    private static string Fill(string code, string english, int n)
+    private static string Fill(GameContext context, string code, string english, int n)
     {
         string number = n.ToString(CultureInfo.InvariantCulture);
-        var l = Localization.Instance;
-        var template = l != null ? l.texts.Find(l.language, code) : null;
-        return string.IsNullOrEmpty(template) || !template.Contains("{0}", StringComparison.Ordinal)
-            ? english + number
-            : template.Replace("{0}", number, StringComparison.Ordinal);
+        var template = context.GetText(code);
+        return template.Contains("{0}", StringComparison.Ordinal) ? template.Replace("{0}", number, StringComparison.Ordinal) : english + number;
     }
 }

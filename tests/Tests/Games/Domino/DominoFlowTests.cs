@@ -95,22 +95,63 @@ public class DominoFlowTests
         }
     }
 
-    [Fact]
-    public void HelpOpenedDuringTheComputersMoveNeverHoldsTheRound()
+    [Theory]
+    // the phase help is opened in -> the round goes on behind it and carries on after it
+    [InlineData("the child's turn")]
+    [InlineData("the computer's tile in flight")]
+    [InlineData("the child's boneyard")]
+    [InlineData("the computer drawing")]
+    [InlineData("the end of the round")]
+    public void HelpOpenedInAnyPhaseNeverHoldsTheRound(string phase)
     {
-        using var t = DominoTable.Open("6-6 4-5 3-5 2-5 1-5 0-5 5-5", "0-0 4-4 1-4 2-4 3-4 0-1 1-6");
-        t.WaitForMyTurn();
-        t.Tap(t.Hand("6-6"));
-        Assert.True(t.Host.RunUntil(() => t.M.opponentsMovingPieceContainer!.childCount == 1, 3f), "the computer's tile in flight");
+        // The child opens with the 6-6; the computer answers with its 1-6, or, holding no 6, draws first.
+        bool computerDraws = phase == "the computer drawing", childDraws = phase == "the child's boneyard";
+        using var t = childDraws ? DominoTable.Open(NoSix, SixSix, "4-5 5-6")
+            : DominoTable.Open("6-6 4-5 3-5 2-5 1-5 0-5 5-5", computerDraws ? NoSix : "0-0 4-4 1-4 2-4 3-4 0-1 1-6", computerDraws ? "4-4 1-4 1-6" : "");
+        Func<bool> reached = phase switch
+        {
+            "the child's turn" => () => t.M.interactable_,
+            "the computer's tile in flight" => () => t.M.opponentsMovingPieceContainer!.childCount == 1,
+            "the child's boneyard" => () => t.M.remainingPiecesWindow!.gameObject.activeSelf && t.M.remainingPiecesWindow.CG!.interactable && t.M.remainingPiecesWindow.CG.alpha >= 1,
+            "the computer drawing" => () => t.M.opponentsTakingPieceContainer!.childCount == 1,
+            _ => () => t.M.RoundEnded,
+        };
+        if (phase == "the end of the round") t.M.EndRound();
+        else if (!childDraws && phase != "the child's turn")
+        {
+            t.WaitForMyTurn();
+            t.Tap(t.Hand("6-6"));
+        }
+        Assert.True(t.Host.RunUntil(reached, 10f), phase);
         t.M.OpenTutorial();
         t.M.PressOptionsButton();
-        t.WaitForMyTurn();
-        Assert.Equal(2, t.M.pieceStructure.pieceAmount);
+        t.Host.RunFor(1.5f);
         t.M.CloseTutorial();
         t.M.PressCloseOptionsButton();
         t.Host.RunFor(0.5f);
-        Assert.False(t.M.optionsWindow!.gameObject.activeSelf);
-        Assert.True(t.M.interactable_);
+        Assert.False(t.M.Tutorial!.activeSelf || t.M.optionsWindow!.gameObject.activeSelf);
+        if (phase == "the end of the round")
+        {
+            Assert.True(Mindsprout.Shell.VictoryController.Instance!.EndReported);
+            return;
+        }
+        if (childDraws)
+        {
+            t.Tap(Boneyard(t, 1));
+            t.WaitForMyTurn(2);
+            return;
+        }
+        if (phase == "the child's turn")
+        {
+            // The hand waited unlocked under the panels; it plays at once.
+            Assert.True(t.M.interactable_);
+            t.Tap(t.Hand("6-6"));
+            t.Host.RunFor(0.5f);
+        }
+        // The computer's move is done behind the panels (or right after), and the child's turn comes.
+        t.WaitForMyTurn();
+        Assert.Equal(2, t.M.pieceStructure.pieceAmount);
+        Assert.Equal(Time.timeScale, 1);
     }
 
     [Fact]

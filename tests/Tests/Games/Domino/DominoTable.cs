@@ -26,9 +26,12 @@ internal sealed class DominoTable : IDisposable
     /// Opens the scene as the menu would (with the app manager) on a deal: the child's seven, the computer's seven and
     /// the boneyard's first tiles (the rest in the set's order); the computer's draws shuffle with zeros.
     /// </summary>
-    public static DominoTable Open(string mine, string theirs, string boneyard = "", bool tutorialSeen = true, int seed = 7)
+    public static DominoTable Open(string mine, string theirs, string boneyard = "", bool tutorialSeen = true, int seed = 7,
+        SystemLanguage? language = null)
     {
         var host = GameSceneHost.Open(Game.Domino, DM_Scene.Build, 0, tutorialSeen ? "PP_TUTDOMI" : null);
+        // Before the first frame, so the round's header is written in it too.
+        if (language is SystemLanguage l) Nimbari.Localization.Instance!.SetLanguage(l);
         var m = DM_Manager.game_!;
         var deal = Tiles(mine).Concat(Tiles(theirs)).Concat(Tiles(boneyard)).ToArray();
         bool dealt = false;
