@@ -2,9 +2,11 @@ using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -25,8 +27,8 @@ public static class GameList
     {
         new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors"),
         new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad"),
-        new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards"),
-        new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew"),
+        new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
+        new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),

@@ -1,11 +1,13 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.WordsAndColors;
-using Mindsprout.Platform.Ads;
 using Mindsprout.Games.WordSearch;
+using Mindsprout.Platform.Ads;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
@@ -316,5 +318,43 @@ public class LevelGamesFromMenuTests
         Assert.True(VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.WordSearch, () => WS_GameManager.Instance != null && WS_GameManager.Instance != m);
         Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FindNewIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.FindNew);
+        var m = FN_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        for (int sequence = 0; sequence <= m.totalSecuences; sequence++)
+        {
+            FindNewTests.WaitForPlay(host, m);
+            // New pictures to win, old ones to lose, each tapped where a child taps it.
+            while (m.canPressCard_)
+                MenuRun.TapAt(host, ((RectTransform)m.cardsInGame_.First(c => c.status_ == FN_CardStatus.Normal && c.isShown_ != win).transform).ScreenCenter);
+        }
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.FindNew, () => FN_GameManager.Instance != null && FN_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindNew));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PairOfCardsIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.PairOfCards);
+        var m = PC_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        // A careless child turns a wrong card for every pair: the level is lost.
+        for (int deal = 0; deal < m.numRondas; deal++)
+            PairOfCardsTests.PlayDeal(host, m, win ? 0 : m.currentLevel_.Pairs, c => MenuRun.TapAt(host, ((RectTransform)c.transform).ScreenCenter));
+        host.RunFor(0.6f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.PairOfCards, () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.PairOfCards));
     }
 }

@@ -2,15 +2,17 @@ using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
 using Mindsprout.Games.WordsAndColors;
-using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Tests.Games;
+using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
 using Mindsprout.Tests.Framework;
@@ -304,5 +306,35 @@ public class AppFrameAllocationTests
         long flying = Allocated(t.Host, 20);
         Assert.Equal(1, t.M.opponentsMovingPieceContainer!.childCount);
         Assert.True(flying == 0, $"Domino, the computer's tile in flight: {flying} bytes over 20 frames");
+    }
+    [Theory]
+    [InlineData(FN_InGameStatus.ShowTime)]
+    [InlineData(FN_InGameStatus.Playing)]
+    public void FindNewAllocatesNothingPerFrameWhileShowingAndWhilePlaying(FN_InGameStatus phase)
+    {
+        // Long enough phases for the measured frames: twelve seconds on show.
+        var (host, m) = FindNewTests.Open(0, "code,a,b,c\n1,8,4,12\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != FN_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "FindNew " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
+    }
+
+    [Theory]
+    [InlineData(PC_InGameStatus.ShowTime)]
+    [InlineData(PC_InGameStatus.Playing)]
+    public void PairOfCardsAllocatesNothingPerFrameWhileShowingAndWhilePlaying(PC_InGameStatus phase)
+    {
+        var (host, m) = PairOfCardsTests.Open(0, "code,a,b,c,d,e,f,g\n1,12,60,12,4,3,Comida,1\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != PC_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
     }
 }
