@@ -309,6 +309,12 @@ PC_Cards/Comida     cupcake            cupcake
 PC_Cards/Comida     cookie             cookie
 PC_Cards/Comida     croissant          croissant
 PC_Cards/Comida     lollipop           lollipop
+Objects     coin               coin
+Objects     barrier            construction
+Faces       astonished         astonished-face
+Faces       anxious            anxious-face-with-sweat
+Faces       hot                hot-face
+Faces       knocked_out        face-with-crossed-out-eyes
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.

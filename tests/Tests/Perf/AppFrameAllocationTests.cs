@@ -1,14 +1,16 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
-using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
@@ -104,6 +106,63 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void CambioCarrilAllocatesNothingPerFrameWhilePlaying()
+    {
+        var (host, m) = CambioCarrilTests.Open(12);
+        using (host)
+        {
+            host.RunFrames(600); // JIT, the first contacts and effects, the count's first texts, lists reaching their size
+            // A frame where an object is caught or goes by makes its effect and logs, and a finished effect goes five
+            // seconds later: those are not per-frame costs.
+            long bytes = 0;
+            int measured = 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                int objects = m.lObjetos.Count, count = m.aciertosRecogidos, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.lObjetos.Count != objects || m.aciertosRecogidos != count || Effects() != effects) continue;
+                bytes += used;
+                measured++;
+            }
+            Assert.True(m.playing && measured > Frames / 2, $"{measured} frames of play measured");
+            Assert.True(bytes == 0, $"CambioCarril play: {bytes} bytes over {measured} frames");
+        }
+    }
+
+    private static int Effects() => EngineObject.FindObjectsOfType<ParticleSystem>().Count;
+
+    [Fact]
+    public void FuegoPeligrosoAllocatesNothingPerFrameWhileTheFireballsBounce()
+    {
+        var (host, m) = FuegoPeligrosoTests.Open(60); // thirty fireballs
+        using (host)
+        {
+            // The character waits in its bubble, which the fireballs bounce off.
+            host.RunFrames(600);
+            // A burn or a collected number makes its effect and logs; the rare frame where more fireballs touch at
+            // once than ever grows the physics' pools. Neither is a per-frame cost.
+            int measured = 0, allocating = 0;
+            long most = 0;
+            for (int i = 0; i < 4 * Frames; i++)
+            {
+                int burns = m.numQuemaduras, next = m.numeroToca, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.numQuemaduras != burns || m.numeroToca != next || Effects() != effects) continue;
+                measured++;
+                if (used == 0) continue;
+                allocating++;
+                most = Math.Max(most, used);
+            }
+            Assert.True(m.playing && measured > 3 * Frames, $"{measured} frames of play measured");
+            Assert.True(allocating <= measured / 100 && most <= 1024, $"FuegoPeligroso play: {allocating} of {measured} frames allocated, the most {most} bytes");
+        }
     }
 
     [Fact]
