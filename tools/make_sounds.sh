@@ -238,6 +238,12 @@ for t in 0 0.2; do
 done
 emit Sfx error_buzz
 
+# A domino laid on the table: a hard wooden knock with a short second tap.
+lay 0 1 1 synth 0.04 brownnoise bandpass 1800 1.2q fade l 0.0005 0.04 0.0395
+lay 0 0.7 1 synth 0.06 sine 700:380 fade l 0.001 0.06 0.059
+lay 0.045 0.45 1 synth 0.025 brownnoise bandpass 2200 1.5q fade l 0.0005 0.025 0.0245
+emit Sfx domino_clack
+
 # Connect Four: a plastic disc settling in its slot (a knock and a smaller bounce), a cartoon boom for the bomb
 # and the crack of a disc the hammer breaks.
 lay 0 1 1 synth 0.07 sine 950:520 fade l 0.001 0.07 0.068
@@ -405,16 +411,17 @@ voice bass 0.8 "C3:6 G2:2 C3:4 G2:4 | A2:6 E2:2 A2:4 E2:4 | F2:6 C3:2 F2:4 C3:4 
 voice pad 0.35 "C4+E4+G4:16 | A3+C4+E4:16 | F3+A3+C4:16 | G3+B3+D4:16 | C4+E4+G4:16 | A3+C4+E4:16 | F3+A3+C4:8 G3+B3+D4:8 | C4+E4+G4:16"
 voice drums 0.45 "$(rep 7 'K:2 H:2 -:2 H:2 K:2 H:2 -:2 H:2') K:2 H:2 -:2 H:2 K:2 H:2 H:2 H:2"
 finish 40 50 60
-# Game 1: playful, G major
+# Game 1: playful, G major. Its last bar runs on into the first (a pick-up in the tune, the bass's pattern to the end),
+# so the loop never drops to silence on its way round.
 track game_loop_1 126 8
 voice pluck 0.9 "G5:2 -:2 B5:2 -:2 D6:2 B5:2 A5:2 G5:2 | E5:2 -:2 G5:2 -:2 B5:4 A5:4 | G5:2 E5:2 G5:2 A5:2 G5:4 E5:4 |
     D5:2 E5:2 G5:2 A5:2 B5:4 -:4 | G5:2 -:2 B5:2 -:2 D6:2 E6:2 D6:2 B5:2 | A5:2 G5:2 E5:2 G5:2 B5:4 -:4 |
-    E5:2 G5:2 A5:4 D5:2 E5:2 A5:4 | G5:4 D5:2 B4:2 G4:4 -:4"
+    E5:2 G5:2 A5:4 D5:2 E5:2 A5:4 | G5:4 D5:2 B4:2 G4:4 B4:2 D5:2"
 voice stab 0.45 "-:4 B4+D5+G5:4 -:4 B4+D5+G5:4 | -:4 B4+E5+G5:4 -:4 B4+E5+G5:4 | -:4 C5+E5+G5:4 -:4 C5+E5+G5:4 |
     -:4 A4+D5+F#5:4 -:4 A4+D5+F#5:4 | -:4 B4+D5+G5:4 -:4 B4+D5+G5:4 | -:4 B4+E5+G5:4 -:4 B4+E5+G5:4 |
     -:4 C5+E5+G5:4 -:4 A4+D5+F#5:4 | -:4 B4+D5+G5:4 -:4 B4+D5+G5:4"
 voice bassshort 0.8 "G2:4 D3:4 G2:4 D3:4 | E2:4 B2:4 E2:4 B2:4 | C3:4 G2:4 C3:4 G2:4 | D3:4 A2:4 D3:4 A2:4 |
-    G2:4 D3:4 G2:4 D3:4 | E2:4 B2:4 E2:4 B2:4 | C3:4 G2:4 D3:4 A2:4 | G2:4 D3:4 G2:8"
+    G2:4 D3:4 G2:4 D3:4 | E2:4 B2:4 E2:4 B2:4 | C3:4 G2:4 D3:4 A2:4 | G2:4 D3:4 G2:4 D3:4"
 voice drums 0.5 "$(rep 8 'K:2 H:2 S:2 H:2 K:2 H:2 S:2 H:2')"
 finish 30 50 50
 # Game 2: calm, F major, no drums

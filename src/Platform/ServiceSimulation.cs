@@ -4,20 +4,21 @@ using System.Text.Json;
 namespace Mindsprout.Platform;
 
 /// <summary>
-/// How the stand-in services answer: each step's outcome and its delay in seconds of real time.
+/// How the stand-in services answer: each step's outcome and its delay in seconds of real time (none by
+/// default: on the desktop nothing is fetched, so each answer comes on the next frame).
 /// Tests set it directly; runs read it from the "simulation" object of the remote-config files.
 /// </summary>
 public sealed class ServiceSimulation
 {
     public DependencyStatus DependencyResult { get; set; } = DependencyStatus.Available;
-    public float DependencySeconds { get; set; } = 0.1f;
+    public float DependencySeconds { get; set; }
     public FetchOutcome Fetch { get; set; } = FetchOutcome.Success;
     public FetchFailureReason FetchFailureReason { get; set; } = FetchFailureReason.Error;
-    public float FetchSeconds { get; set; } = 0.3f;
+    public float FetchSeconds { get; set; }
     public bool TokenArrives { get; set; } = true;
-    public float TokenSeconds { get; set; } = 0.4f;
+    public float TokenSeconds { get; set; }
     public bool AttributionInitializes { get; set; } = true;
-    public float AttributionSeconds { get; set; } = 0.5f;
+    public float AttributionSeconds { get; set; }
     /// <summary>Overrides the machine's reachability when set.</summary>
     public NetworkReachability? Network { get; set; }
 

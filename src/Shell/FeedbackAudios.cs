@@ -3,11 +3,17 @@ using Sprout;
 
 namespace Mindsprout.Shell;
 
-/// <summary>Short spoken cheers and encouragements for a game scene, never the same clip twice in a row.</summary>
+/// <summary>
+/// Short spoken cheers and encouragements for a game scene, in the child's language, never the same clip twice in a row.
+/// </summary>
 public sealed class FeedbackAudios : Behaviour
 {
-    public const string PositivePath = "_VN_voices/Positive";
-    public const string NegativePath = "_VN_voices/Negative";
+    /// <summary>The voices' folder: one subfolder per language, each with a "Positive" and a "Negative" set.</summary>
+    public const string VoicesFolder = "_VN_voices";
+    public const string PositiveSet = "Positive";
+    public const string NegativeSet = "Negative";
+    /// <summary>The language spoken when the child's has no voices.</summary>
+    public const SystemLanguage FallbackLanguage = SystemLanguage.English;
 
     private static FeedbackAudios? _instance;
 
@@ -19,11 +25,24 @@ public sealed class FeedbackAudios : Behaviour
     /// <summary>Index played last from each set; −1 before the first.</summary>
     public int prevRandPos = -1, prevRandNeg = -1;
 
+    /// <summary>The resource folder of a voice set in a language, e.g. "_VN_voices/Spanish/Positive".</summary>
+    public static string SetPath(SystemLanguage language, string set) => VoicesFolder + "/" + language + "/" + set;
+
     protected override void Awake()
     {
         _instance = this;
-        positiveFeedback = Resources.LoadAll<AudioClip>(PositivePath);
-        negativeFeedback = Resources.LoadAll<AudioClip>(NegativePath);
+        var language = Localization.Instance != null ? Localization.Instance.language : FallbackLanguage;
+        positiveFeedback = LoadSet(language, PositiveSet);
+        negativeFeedback = LoadSet(language, NegativeSet);
+    }
+
+    /// <summary>A set in the language, or in English (with a warning) when the language has none.</summary>
+    private static AudioClip[] LoadSet(SystemLanguage language, string set)
+    {
+        var clips = Resources.LoadAll<AudioClip>(SetPath(language, set));
+        if (clips.Length > 0 || language == FallbackLanguage) return clips;
+        Debug.LogWarning($"[FeedbackAudios] No {set} voices in {language}; the {FallbackLanguage} ones speak instead");
+        return Resources.LoadAll<AudioClip>(SetPath(FallbackLanguage, set));
     }
 
     protected override void OnDestroy()

@@ -112,6 +112,8 @@ public sealed class VictoryController : Behaviour
             AudioManager.Instance?.PlayMusic(victoryScreenClip, 1f);
         }
         if (VictoryScreen != null) VictoryScreen.SetActive(true);
+        // The card's title, spoken in the child's language.
+        LocalizedAudios.Instance?.Play(EndScreens.EndStars.VoiceKey(EndScreens.EndStars.For(score)));
         yield return new WaitForSeconds(VictoryScreenTime);
         manager = BRV_GameManager.Instance;
         if (manager != null)
@@ -133,6 +135,7 @@ public sealed class VictoryController : Behaviour
             AudioManager.Instance?.PlayMusicOneShot(defeatScreenClip, 1f);
         }
         if (DefeatScreen != null) DefeatScreen.SetActive(true);
+        LocalizedAudios.Instance?.Play(LocalizedAudios.TryAgain);
         yield return new WaitForSeconds(DefeatScreenTime);
         AudioManager.Instance?.StopAllSounds();
         manager = BRV_GameManager.Instance;

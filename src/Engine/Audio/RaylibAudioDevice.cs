@@ -60,6 +60,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public int Start(AudioClip clip, float volume, float pitch, bool loop, bool oneShot)
     {
         if (!_open || clip.FilePath == null) return 0;
+        clip.UsedGeneration = SceneResources.Generation;
         var a = new Active { Clip = clip, Loop = loop };
         int id = ++_next;
         if (clip.IsStreamed)
@@ -188,6 +189,36 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var fresh = new StreamSlot { Music = m };
         list.Add(fresh);
         return fresh;
+    }
+
+    public int ReleaseUnused(int generation)
+    {
+        if (!_open) return 0;
+        int n = 0;
+        List<AudioClip>? gone = null;
+        foreach (var (clip, list) in _sounds)
+        {
+            if (clip.UsedGeneration >= generation || list.Exists(s => s.Voice != 0 && Raylib.IsSoundPlaying(s.Sound))) continue;
+            foreach (var s in list) if (s.Voice != 0 && _active.TryGetValue(s.Voice, out var owner)) Forget(s.Voice, owner);
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i].IsAlias) Raylib.UnloadSoundAlias(list[i].Sound);
+                else Raylib.UnloadSound(list[i].Sound);
+            }
+            (gone ??= new()).Add(clip);
+            n++;
+        }
+        if (gone != null) foreach (var c in gone) _sounds.Remove(c);
+        gone = null;
+        foreach (var (clip, list) in _streams)
+        {
+            if (clip.UsedGeneration >= generation || list.Exists(s => s.Voice != 0)) continue;
+            foreach (var s in list) Raylib.UnloadMusicStream(s.Music);
+            (gone ??= new()).Add(clip);
+            n++;
+        }
+        if (gone != null) foreach (var c in gone) _streams.Remove(c);
+        return n;
     }
 
     /// <summary>Unloads every sound and stream and closes the sound card.</summary>

@@ -122,12 +122,27 @@ public sealed class EngineOptions
                 if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var dpi) && dpi > 0) Dpi = dpi;
                 else Errors.Add($"--dpi needs a positive number, not '{v}'");
                 break;
+            case "--window":
+                if (TryReadSize(v, out int w, out int h)) (WindowWidth, WindowHeight) = (w, h);
+                else Errors.Add($"--window needs a size such as 900x700, not '{v}'");
+                break;
             case "--seconds":
                 if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0) Seconds = s;
                 else Errors.Add($"--seconds needs a number, not '{v}'");
                 break;
             default: _extra[name] = v; break;
         }
+    }
+
+    // A window from the smallest the window system keeps (180 x 320) to a very large screen.
+    private static bool TryReadSize(string v, out int w, out int h)
+    {
+        w = h = 0;
+        var parts = v.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w >= 180 && h >= 320 && w <= 16384 && h <= 16384;
     }
 
     /// <summary>The preferences folder: the option, then the program's DATA_DIR variable, then the XDG data folder.</summary>

@@ -35,12 +35,18 @@ public interface IBackend : IDisposable
 
     Color32[]? ReadRenderTexture(RenderTexture target);
     void ReleaseRenderTexture(RenderTexture target);
+
+    /// <summary>Releases the textures, font atlases and sounds not used since the given scene generation; returns how many.</summary>
+    int ReleaseUnused(int generation) => 0;
 }
 
 /// <summary>Plays clips; the engine's audio sources talk to it through numbered voices.</summary>
 public interface IAudioDevice
 {
     bool IsAvailable { get; }
+
+    /// <summary>Whether playing streams must be fed every frame (a real sound card), so the loop cannot slow down.</summary>
+    bool FeedsStreams => IsAvailable;
 
     /// <summary>Starts a voice playing the clip from its start; returns the voice number, 0 when nothing plays.</summary>
     int Start(AudioClip clip, float volume, float pitch, bool loop, bool oneShot) => 0;
@@ -52,6 +58,9 @@ public interface IAudioDevice
     void Seek(int voice, float seconds) { }
     /// <summary>Called once a frame: feeds streams and restarts looping sounds.</summary>
     void Update() { }
+
+    /// <summary>Unloads the sounds not played since the given scene generation and not playing now; returns how many.</summary>
+    int ReleaseUnused(int generation) => 0;
 }
 
 /// <summary>An audio device that plays nothing.</summary>

@@ -28,6 +28,7 @@ public sealed class OptionRegistry
         Add(new("--resources", "DIR", "read resources from DIR",
             $"${app.EnvironmentVariable("RESOURCES")}, else the resources folder beside the program"));
         Add(new("--dpi", "N", "the screen density the app assumes, in dots per inch", "160"));
+        Add(new("--window", "WxH", "open the window at this size in pixels (the screen keeps its shape, letterboxed)", "540x960"));
     }
 
     /// <summary>The program the options are for.</summary>

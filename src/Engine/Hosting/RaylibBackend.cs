@@ -16,6 +16,7 @@ public sealed unsafe class RaylibBackend : IBackend
     public bool HasWindow => true;
     public IGraphicsDevice Graphics => _graphics!;
     private readonly RaylibAudioDevice _audio = new();
+    private readonly List<Font> _fonts = new();
     public IAudioDevice Audio => _audio;
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
     public bool IsFocused => !_open || Raylib.IsWindowFocused();
@@ -155,6 +156,25 @@ public sealed unsafe class RaylibBackend : IBackend
         }
         font.SetMetrics(list);
         font.Handle = new RaylibFontHandle(f, map);
+        font.AtlasReleased = false;
+        _fonts.Add(font);
+    }
+
+    public int ReleaseUnused(int generation)
+    {
+        if (!_open) return 0;
+        int n = _graphics!.ReleaseUnused(generation);
+        for (int i = _fonts.Count - 1; i >= 0; i--)
+        {
+            var font = _fonts[i];
+            if (font.UsedGeneration >= generation) continue;
+            if (font.Handle is RaylibFontHandle h) Raylib.UnloadFont(h.Font);
+            font.Handle = null;
+            font.AtlasReleased = true;
+            _fonts.RemoveAt(i);
+            n++;
+        }
+        return n + _audio.ReleaseUnused(generation);
     }
 
     public Color32[]? DecodeImage(string path) => RaylibImages.Decode(path);
@@ -235,6 +255,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
     private int _targetH = -1;
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
     private static readonly RColor Bars = new(20, 20, 28, 255);
+    private readonly List<Texture2D> _uploaded = new();
 
     public RaylibGraphics(int logicalW, int logicalH)
     {
@@ -266,6 +287,9 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
     {
         UpdateViewport();
         Raylib.ClearBackground(Bars);
+        // Nothing of the scene reaches the bars beside or above the screen: rays, balloons and shaken
+        // cameras stay inside the letterboxed portrait screen.
+        PushClip(new Rect(0, 0, _w, _h));
     }
 
     public void EndFrame()
@@ -273,8 +297,30 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         while (_clips.Count > 0) PopClip();
     }
 
-    public void BeginTarget(int w, int h) => _targetH = h;
-    public void EndTarget() => _targetH = -1;
+    private readonly List<(int x, int y, int w, int h)> _screenClips = new();
+
+    public void BeginTarget(int w, int h)
+    {
+        // A render texture has coordinates of its own: the window's clips do not apply inside it.
+        _screenClips.Clear();
+        foreach (var c in _clips) _screenClips.Add(c); // top first
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+        _targetH = h;
+    }
+
+    public void EndTarget()
+    {
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+        _targetH = -1;
+        for (int i = _screenClips.Count - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
+        if (_clips.Count > 0)
+        {
+            var (x, y, w, h) = _clips.Peek();
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+    }
 
     public void Clear(Color color)
     {
@@ -284,6 +330,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
 
     public void DrawTexture(Texture2D texture, Rect src, Vector2 pos, Vector2 size, Vector2 pivot, float angle, Color tint)
     {
+        texture.UsedGeneration = SceneResources.Generation;
         var tex = Upload(texture);
         if (tex.Id == 0) return;
         float sw = src.width, sh = src.height;
@@ -296,7 +343,7 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         Raylib.DrawTexturePro(tex, source, dest, origin, -angle, C(tint));
     }
 
-    private static RTexture Upload(Texture2D t)
+    private RTexture Upload(Texture2D t)
     {
         if (t.Handle is RTexture existing && t.UploadedVersion == t.Version) return existing;
         if (t.Handle is RTexture old)
@@ -323,8 +370,12 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
             FilterMode.Trilinear => TextureFilter.Trilinear,
             _ => t.FilePath != null ? TextureFilter.Trilinear : TextureFilter.Bilinear,
         });
+        // A sprite's edge is its edge: sampling must not wrap round to the opposite side, or a picture that is
+        // opaque along its bottom row shows a hairline along its top.
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         t.Handle = tex;
         t.UploadedVersion = t.Version;
+        _uploaded.Add(t);
         return tex;
     }
 
@@ -340,6 +391,23 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
         var tex = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         return tex;
+    }
+
+    /// <summary>Unloads the textures no frame has drawn since the given scene generation; returns how many.</summary>
+    public int ReleaseUnused(int generation)
+    {
+        int n = 0;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            var t = _uploaded[i];
+            if (t.UsedGeneration >= generation && t.Handle != null) continue;
+            if (t.Handle is RTexture tex) { Raylib.UnloadTexture(tex); n++; }
+            t.Handle = null;
+            t.UploadedVersion = -1;
+            t.DropFilePixels();
+            _uploaded.RemoveAt(i);
+        }
+        return n;
     }
 
     private static void UpdatePixels(RTexture tex, Texture2D t)
@@ -395,7 +463,12 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
 
     public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, float spacing, Color color)
     {
-        if (font.Handle == null) font.Advance('a', size); // loads metrics and atlas
+        font.UsedGeneration = SceneResources.Generation;
+        if (font.Handle == null)
+        {
+            if (font.AtlasReleased) font.ReloadAtlas();
+            else font.Advance('a', size); // loads metrics and atlas
+        }
         if (font.Handle is not RaylibFontHandle h) return;
         var p = P(topLeft);
         float px = size * S;

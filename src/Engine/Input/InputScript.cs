@@ -6,7 +6,9 @@ namespace Sprout;
 /// <summary>A timed list of input steps played into the engine: taps, drags, keys, waits, screenshots.</summary>
 /// <remarks>
 /// One step a line; '#' starts a comment. Times count real seconds since the script started.
-///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | key NAME | screenshot FILE | quit
+///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | move X1 Y1 X2 Y2 [S] (no button held) | key NAME
+///   | screenshot FILE | quit
+///   scene NAME (loads a scene, as a long session's visits do) | memory LABEL (logs the resident and managed memory)
 /// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
 /// </remarks>
 public sealed class InputScript
@@ -20,10 +22,12 @@ public sealed class InputScript
     private sealed record Wait(double Seconds) : Step;
     private sealed record TapAt(Vector2 P) : Step;
     private sealed record TapPath(string Path) : Step;
-    private sealed record Drag(Vector2 A, Vector2 B, double Seconds) : Step;
+    private sealed record Drag(Vector2 A, Vector2 B, double Seconds, bool Held = true) : Step;
     private sealed record Key(KeyCode K) : Step;
     private sealed record Shot(string File) : Step;
     private sealed record QuitStep : Step;
+    private sealed record LoadScene(string Name) : Step;
+    private sealed record Memory(string Label) : Step;
 
     /// <summary>Maps an object to its screen point for "tap PATH"; UI layers add better resolvers.</summary>
     public static readonly List<Func<GameObject, Vector2?>> PositionResolvers = new();
@@ -48,9 +52,12 @@ public sealed class InputScript
                     "tap" when p.Length >= 3 && IsNumber(p[1]) => new TapAt(new Vector2((float)F(p[1]), (float)F(p[2]))),
                     "tap" => new TapPath(string.Join(' ', p.Skip(1))),
                     "drag" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3),
+                    "move" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3, Held: false),
                     "key" => new Key(Enum.Parse<KeyCode>(p[1], ignoreCase: true)),
                     "screenshot" => new Shot(p[1]),
                     "quit" => new QuitStep(),
+                    "scene" => new LoadScene(p[1]),
+                    "memory" => new Memory(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
                     _ => throw new FormatException($"unknown step '{p[0]}'"),
                 });
             }
@@ -89,11 +96,12 @@ public sealed class InputScript
                     else Tap(host, pos.Value, now);
                     break;
                 case Drag d:
-                    const int n = 8;
-                    host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, d.A));
+                    // A held drag moves in 8 steps; a hover moves about 60 times a second, as a mouse does.
+                    int n = d.Held ? 8 : Math.Max(8, (int)(d.Seconds * 60));
+                    host.InputState.Enqueue(new InputEvent(d.Held ? InputEventKind.PointerDown : InputEventKind.PointerMove, d.A));
                     for (int k = 1; k <= n; k++)
                         _scheduled.Add((now + d.Seconds * k / n, new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(d.A, d.B, k / (float)n))));
-                    _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
+                    if (d.Held) _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
                     _cursor = now + d.Seconds + 0.05;
                     break;
                 case Key k:
@@ -107,8 +115,29 @@ public sealed class InputScript
                     _cursor = now + 0.05;
                     break;
                 case QuitStep: host.Quit(0); break;
+                case LoadScene l:
+                    if (SceneManager.HasScene(l.Name)) SceneManager.LoadScene(l.Name);
+                    else Debug.LogWarning($"[InputScript] No scene '{l.Name}'");
+                    break;
+                case Memory m: Debug.Log(MemoryLine(m.Label)); break;
             }
         }
+    }
+
+    /// <summary>"[Memory] LABEL: resident N MB, managed N MB" (resident from /proc, where there is one).</summary>
+    public static string MemoryLine(string label)
+    {
+        double rss = double.NaN;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    rss = double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        double managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        return string.Create(CultureInfo.InvariantCulture, $"[Memory] {label}: resident {rss:0.0} MB, managed {managed:0.0} MB, released {SceneResources.Released}");
     }
 
     private void Tap(EngineHost host, Vector2 p, double now)

@@ -6,26 +6,13 @@ namespace Sprout;
 internal static class ParticleTextures
 {
     private const int Size = 64;
-    private static EngineHost? _host;
-    private static Texture2D? _soft, _star, _disc;
-
-    public static Texture2D? For(ParticleLook look)
+    public static Texture2D? For(ParticleLook look) => look switch
     {
-        var host = EngineHost.Current;
-        if (!ReferenceEquals(host, _host))
-        {
-            // Textures belong to one window; a new host starts over.
-            _host = host;
-            _soft = _star = _disc = null;
-        }
-        return look switch
-        {
-            ParticleLook.SoftCircle => _soft ??= Make("particle-soft", SoftAlpha),
-            ParticleLook.Star => _star ??= Make("particle-star", StarAlpha),
-            ParticleLook.Circle => _disc ??= Make("particle-disc", DiscAlpha),
-            _ => null,
-        };
-    }
+        ParticleLook.SoftCircle => MadeOnce.Get("particle-soft", static () => Make("particle-soft", SoftAlpha)),
+        ParticleLook.Star => MadeOnce.Get("particle-star", static () => Make("particle-star", StarAlpha)),
+        ParticleLook.Circle => MadeOnce.Get("particle-disc", static () => Make("particle-disc", DiscAlpha)),
+        _ => null,
+    };
 
     private static Texture2D Make(string name, Func<float, float, float> alpha)
     {

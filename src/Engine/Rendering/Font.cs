@@ -7,6 +7,7 @@ public sealed class Font : EngineObject
     public const int BaseSize = 64;
 
     internal object? Handle;
+    internal int UsedGeneration; // the scene generation that last drew it (SceneResources)
     private GlyphMetrics[]? _ascii;
     private Dictionary<int, GlyphMetrics>? _others;
     private bool _loaded;
@@ -63,6 +64,11 @@ public sealed class Font : EngineObject
         }
         _loaded = true;
     }
+
+    /// <summary>Set when the window released the atlas (the font's scene went); the next draw loads it again.</summary>
+    internal bool AtlasReleased;
+
+    internal void ReloadAtlas() => EngineHost.Current?.Backend.LoadFont(this);
 
     private void EnsureLoaded()
     {

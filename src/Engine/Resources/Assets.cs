@@ -17,6 +17,7 @@ public sealed class Texture2D : EngineObject
 {
     internal object? Handle;          // backend texture, made on first draw
     internal int UploadedVersion = -1;
+    internal int UsedGeneration;      // the scene generation that last drew it (SceneResources)
     private Color32[]? _pixels;
     private int _version;
 
@@ -69,6 +70,8 @@ public sealed class Texture2D : EngineObject
 
     public Color32[] GetPixels32()
     {
+        // A picture's pixels are read from its file each time rather than kept beside the window's copy.
+        if (_pixels == null && FilePath != null) return ImageDecoder.LoadPixels(FilePath, width, height);
         EnsurePixels();
         return (Color32[])_pixels!.Clone();
     }
@@ -78,6 +81,12 @@ public sealed class Texture2D : EngineObject
     {
         _version++;
         Graphics.MarkDirty();
+    }
+
+    /// <summary>Forgets the pixel copy of a picture read from a file and never changed (read again when needed).</summary>
+    internal void DropFilePixels()
+    {
+        if (FilePath != null && _version == 0) _pixels = null;
     }
 
     private void EnsurePixels()
@@ -133,6 +142,7 @@ public sealed class Sprite : EngineObject
 public sealed class AudioClip : EngineObject
 {
     internal object? Handle; // backend sound, made on first play
+    internal int UsedGeneration; // the scene generation that last played it (SceneResources)
 
     public AudioClip(string name, string? filePath, float length, int frequency, int channels, bool streamed = false)
     {

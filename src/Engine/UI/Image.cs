@@ -132,11 +132,18 @@ public sealed class Image : Graphic, ILayoutElement
         if (_cornerRadius > 0 && size.X != 0 && size.Y != 0)
         {
             float radius = _cornerRadius * MathF.Abs(scale.Y);
-            if (angle == 0)
+            float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
+            float turns = angle / 90f;
+            if (MathF.Abs(turns - MathF.Round(turns)) < 1e-4f)
             {
-                var sr = new Rect(MathF.Min(pos.X, pos.X + size.X), MathF.Min(pos.Y, pos.Y + size.Y), MathF.Abs(size.X), MathF.Abs(size.Y));
-                g.DrawRoundedRect(sr, radius, c);
+                // Upright or quarter-turned (a domino on its side): the same box, its sides swapped on odd turns.
+                var centre = Vector2.Transform(local.center, m);
+                bool across = ((int)MathF.Round(turns) & 1) != 0;
+                float bw = across ? h : w, bh = across ? w : h;
+                g.DrawRoundedRect(new Rect(centre.X - bw / 2, centre.Y - bh / 2, bw, bh), radius, c);
             }
+            // A round dot looks the same at every angle.
+            else if (MathF.Abs(w - h) < 0.01f && radius >= w / 2 - 0.01f) g.DrawCircle(Vector2.Transform(local.center, m), w / 2, c);
             else g.DrawRoundedRect(pos, size, Vector2.Zero, angle, radius, c);
             return;
         }

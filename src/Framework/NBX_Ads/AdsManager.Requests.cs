@@ -90,7 +90,23 @@ public partial class AdsManager
         if (IsAdFormatRequested(AdFormat.BANNER)) return;
         var network = Network(AdFormat.BANNER);
         if (!network.IsSDKInitialized()) return;
-        RequestLoad(AdFormat.BANNER, network.SystemCreateBanner);
+        _sendBanner ??= SendQueuedBanner;
+        RequestLoad(AdFormat.BANNER, IsAnyFormatRequested() ? _sendBanner : network.SystemCreateBanner);
+    }
+
+    private Action? _sendBanner;
+
+    // A banner request that waited in the queue goes out only if the banner is still wanted: one destroyed meanwhile
+    // (the menu destroys it as it opens) must not come back as a loaded banner nobody asked for.
+    private void SendQueuedBanner()
+    {
+        if (m_hasToShowBanner)
+        {
+            Network(AdFormat.BANNER).SystemCreateBanner();
+            return;
+        }
+        m_requestedAdFormat[(int)AdFormat.BANNER] = false;
+        AdvanceRequestQueue();
     }
 
     /// <summary>The checks every poller makes first; false means try again next frame.</summary>

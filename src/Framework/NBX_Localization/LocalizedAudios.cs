@@ -19,8 +19,11 @@ public sealed class LocalizedAudios : Singleton<LocalizedAudios>
     public List<string> keysList { get; } = new();
     public List<string> pathsList { get; } = new();
 
-    /// <summary>The app's spoken clips, each found by its file name in every language folder.</summary>
-    public static readonly string[] DefaultClips = { "great_job", "well_done", "try_again", "lets_play", "welcome" };
+    /// <summary>The app's spoken clips, each found by its file name in every language folder; each says the text shown
+    /// with it (the victory card's two titles, the defeat card's, the tour's last button and its greeting).</summary>
+    public static readonly string[] DefaultClips = { GreatJob, WellDone, TryAgain, LetsPlay, Welcome };
+
+    public const string GreatJob = "great_job", WellDone = "well_done", TryAgain = "try_again", LetsPlay = "lets_play", Welcome = "welcome";
 
     /// <summary>Builds the app's object with every clip of <see cref="DefaultClips"/>.</summary>
     public static LocalizedAudios Create(string name = "LocalizedAudios")
@@ -58,6 +61,13 @@ public sealed class LocalizedAudios : Singleton<LocalizedAudios>
         if (key != null && _localizedAudiosDictionary.TryGetValue(key, out var clip)) return clip == null ? null : clip;
         Debug.LogWarning("Localized Audio with key \"" + key + "\" not found.");
         return null;
+    }
+
+    /// <summary>Speaks the clip of a key in the current language as a sound effect; nothing for a key without a clip.</summary>
+    public void Play(string key)
+    {
+        var clip = Get(key);
+        if (clip != null) AudioManager.Instance?.PlaySound(clip, 1f);
     }
 
     private SystemLanguage Current => Localization.Instance != null ? Localization.Instance.language : defaultLanguage;

@@ -6,8 +6,9 @@ using Sprout.UI;
 namespace Nimbari;
 
 /// <summary>
-/// The age check in front of the parents' area: the adult types a year of birth on a digit keypad; an age of
-/// 18 to 120 this year passes, four digits that do not shake the entry and clear it.
+/// The age check in front of the parents' area: the adult types a year of birth on a digit keypad (the back key on
+/// it, or the keyboard's, takes the last digit back); an age of 18 to 120 this year passes, four digits that do not
+/// shake the entry, clear it and say so.
 /// </summary>
 public sealed class AgeVerification : Singleton<AgeVerification>
 {
@@ -18,6 +19,10 @@ public sealed class AgeVerification : Singleton<AgeVerification>
     public Animator? shakeAnimator;
     /// <summary>The keypad: the button at index i types the digit i.</summary>
     public Button[] num_buttons = Array.Empty<Button>();
+    /// <summary>The keypad's key that takes the last digit back.</summary>
+    public Button? deleteButton;
+    /// <summary>The translated "that is not right" shown after a wrong year, until the next digit.</summary>
+    public GameObject? wrongMessage;
     public int MIN_AGE_YEARS = 18;
     public int MAX_AGE_YEARS = 120;
 
@@ -39,8 +44,14 @@ public sealed class AgeVerification : Singleton<AgeVerification>
             int digit = i;
             num_buttons[i].onClick.AddListener(() => TypeDigit(digit));
         }
-        _clear ??= ClearEntry;
+        if (deleteButton != null) deleteButton.onClick.AddListener(TakeBackDigit);
+        _clear ??= ResetEntry;
         if (_popup != null) _popup.OnOpen += _clear;
+    }
+
+    protected override void Update()
+    {
+        if (_popup != null && _popup.isOpen && Input.GetKeyDown(KeyCode.Backspace)) TakeBackDigit();
     }
 
     protected override void OnDestroy()
@@ -52,8 +63,21 @@ public sealed class AgeVerification : Singleton<AgeVerification>
     public void TypeDigit(int digit)
     {
         if (solution == null) return;
+        ShowWrong(false);
         solution.text += digit.ToString(CultureInfo.InvariantCulture);
         CheckEntry();
+    }
+
+    /// <summary>Takes the last typed digit back (nothing when the entry is empty); the entry is not checked again.</summary>
+    public void TakeBackDigit()
+    {
+        if (solution == null || solution.text.Length == 0) return;
+        solution.text = solution.text[..^1];
+    }
+
+    private void ShowWrong(bool on)
+    {
+        if (wrongMessage != null && wrongMessage.activeSelf != on) wrongMessage.SetActive(on);
     }
 
     private void CheckEntry()
@@ -73,6 +97,8 @@ public sealed class AgeVerification : Singleton<AgeVerification>
         if (typed.Length > 3)
         {
             ClearEntry();
+            // Shaking alone does not tell a grown-up what went wrong.
+            ShowWrong(true);
             if (shakeAnimator != null) shakeAnimator.SetTrigger("shake");
             if (AudioManager.Instance != null) AudioManager.Instance.PlaySound("error_buzz", 1f);
         }
@@ -81,6 +107,12 @@ public sealed class AgeVerification : Singleton<AgeVerification>
     private void ClearEntry()
     {
         if (solution != null) solution.text = "";
+    }
+
+    private void ResetEntry()
+    {
+        ClearEntry();
+        ShowWrong(false);
     }
 
     /// <summary>Builds the age-check popup: a question, the entry box that shakes, and a big 0-9 keypad.</summary>
@@ -111,15 +143,19 @@ public sealed class AgeVerification : Singleton<AgeVerification>
             var back = animator.AddTransition("Shake", "Still");
             back.hasExitTime = true;
 
+            var wrong = PopupLook.AddText(card, "Wrong", "AGE_GATE_WRONG", new Vector2(0, 128), new Vector2(800, 80), 40, false, WrongInk);
+            wrong.gameObject.SetActive(false);
+
             var keys = new Button[10];
             for (int d = 0; d <= 9; d++)
             {
-                int slot = d == 0 ? 10 : d - 1; // 1 2 3 / 4 5 6 / 7 8 9 / _ 0 _
-                var pos = new Vector2(-250 + slot % 3 * 250, 40 - slot / 3 * 190);
-                keys[d] = PopupLook.AddButton(card, "Key" + d, "", pos, new Vector2(220, 160), KeyColor(d), 80);
+                int slot = d == 0 ? 10 : d - 1; // 1 2 3 / 4 5 6 / 7 8 9 / _ 0 back
+                keys[d] = PopupLook.AddButton(card, "Key" + d, "", KeyPosition(slot), new Vector2(220, 160), KeyColor(d), 80);
                 var label = PopupLook.AddText(keys[d].transform, "Label", "", Vector2.Zero, new Vector2(220, 160), 84, true, Color.white);
                 label.text = d.ToString(CultureInfo.InvariantCulture);
             }
+            var delete = PopupLook.AddButton(card, "KeyBack", "", KeyPosition(11), new Vector2(220, 160), PopupLook.Grey, 80);
+            UiBuilder.Icon(delete, Resources.Load<Sprite>("Pictures/Ui/arrow_left"), 0.55f);
             PopupLook.AddCloseCross(card).onClick.AddListener(popup.Close);
 
             var gate = go.AddComponent<AgeVerification>();
@@ -127,10 +163,17 @@ public sealed class AgeVerification : Singleton<AgeVerification>
             gate.solution = digits;
             gate.shakeAnimator = animator;
             gate.num_buttons = keys;
+            gate.deleteButton = delete;
+            gate.wrongMessage = wrong.gameObject;
             return go;
         });
         return prefab.Instantiate(parent).GetComponent<AgeVerification>()!;
     }
+
+    private static readonly Color WrongInk = new(0.85f, 0.22f, 0.3f);
+
+    /// <summary>Keys in three columns, from the top row down.</summary>
+    private static Vector2 KeyPosition(int slot) => new(-250 + slot % 3 * 250, 0 - slot / 3 * 190);
 
     private static Color KeyColor(int digit) => (digit % 4) switch
     {

@@ -48,6 +48,15 @@ public sealed class RateNativo : Singleton<RateNativo>
     // A routine stopped with its object must not leave the next Rate() refused for good.
     protected override void OnDisable() => androidRateRequested = false;
 
+    /// <summary>The rating dialog's words in the app's language (English while no texts are loaded).</summary>
+    private static ReviewDialogTexts DialogTexts()
+    {
+        var l = Localization.Instance;
+        var en = ReviewDialogTexts.English;
+        if (l == null) return en;
+        return new ReviewDialogTexts(l.GetText("REVIEW_TITLE"), l.GetText("REVIEW_INFO"), l.GetText("REVIEW_NOT_NOW"), l.GetText("REVIEW_SUBMIT"));
+    }
+
     private IEnumerator RateRoutine()
     {
         androidRateRequested = true;
@@ -62,6 +71,7 @@ public sealed class RateNativo : Singleton<RateNativo>
                 yield break;
             }
             yield return null;
+            _reviewManager.DialogTexts = DialogTexts();
             var launch = _reviewManager.LaunchReviewFlow(request.Result);
             while (!launch.IsDone) yield return null;
             if (launch.Error != ReviewErrorCode.NoError)

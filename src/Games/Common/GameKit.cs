@@ -9,11 +9,12 @@ namespace Mindsprout.Games.Common;
 /// <summary>Building blocks for game scenes made in code: services, pictures, sounds, drawn sprites, the fade and the hand-off.</summary>
 public static class GameKit
 {
-    /// <summary>Brings up the audio and text services when the scene was opened without the boot scenes.</summary>
+    /// <summary>Brings up the audio, text and voice services when the scene was opened without the boot scenes.</summary>
     public static void EnsureServices()
     {
         if (AudioManager.Instance == null) EngineObject.DontDestroyOnLoad(AudioManager.Create().gameObject);
         if (Localization.Instance == null) EngineObject.DontDestroyOnLoad(Localization.Create().gameObject);
+        if (LocalizedAudios.Instance == null) EngineObject.DontDestroyOnLoad(LocalizedAudios.Create().gameObject);
     }
 
     /// <summary>A picture from resources/Pictures ("Fruits/apple"); null (and a warning) when missing.</summary>
@@ -29,23 +30,11 @@ public static class GameKit
         return Sprite.Create(picture.texture, picture.rect, new Vector2(0.5f, 0.5f), picture.rect.width / worldWidth);
     }
 
-    // Pictures drawn in code, kept for the running host: a level reloads its scene for every level, and the same
-    // few textures serve each load instead of new ones piling up.
-    private static EngineHost? _drawnFor;
-    private static readonly Dictionary<string, Sprite> DrawnPictures = new();
-
-    /// <summary>The picture of that name drawn once per running host (by <paramref name="draw"/> the first time) and shared after.</summary>
-    public static Sprite Drawn(string name, Func<Sprite> draw)
-    {
-        var host = EngineHost.Current;
-        if (!ReferenceEquals(host, _drawnFor))
-        {
-            DrawnPictures.Clear();
-            _drawnFor = host;
-        }
-        if (!DrawnPictures.TryGetValue(name, out var sprite)) DrawnPictures[name] = sprite = draw();
-        return sprite;
-    }
+    /// <summary>
+    /// The picture of that name drawn once a run (by <paramref name="draw"/> the first time) and shared after: a level
+    /// reloads its scene for every level, and the same few textures serve each load instead of new ones piling up.
+    /// </summary>
+    public static Sprite Drawn(string name, Func<Sprite> draw) => MadeOnce.Get(("drawn", name), draw);
 
     /// <summary>A world shape at a point of its parent: a box, rounded box, circle or ring in a colour, in a sorting order.</summary>
     public static ShapeRenderer WorldShape(string name, Transform? parent, ShapeKind kind, Vector3 at, Vector2 size, Color colour,
@@ -114,6 +103,25 @@ public static class GameKit
                 px[y * width + x] = new Color32(255, 255, 255, (byte)a);
             }
         return Sprite.FromPixels(width, height, px, "Frame");
+    }
+
+    /// <summary>The red frame a wrong move flashes round the screen, see-through (and not taking taps) until then.</summary>
+    public static Image RedFrame(RectTransform parent)
+    {
+        var frame = UiBuilder.Picture(UiBuilder.Stretch(parent, "FrameRojo"), FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
+        frame.preserveAspect = false;
+        frame.raycastTarget = false;
+        return frame;
+    }
+
+    /// <summary>Fades a flash such as the red frame by the speed (alpha a second of game time), down to clear.</summary>
+    public static void FadeFlash(Image? flash, float alphaPerSecond)
+    {
+        if (flash == null) return;
+        var c = flash.color;
+        if (c.a <= 0) return;
+        c.a = MathF.Max(0, c.a - alphaPerSecond * Time.deltaTime);
+        flash.color = c;
     }
 
     /// <summary>A full-screen dark cover with a canvas group and the game's fade component, inactive until a layer change shows it.</summary>

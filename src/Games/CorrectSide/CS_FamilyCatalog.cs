@@ -1,5 +1,6 @@
 using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
+using System.Runtime.CompilerServices;
 using Sprout;
 
 namespace Mindsprout.Games.CorrectSide;
@@ -76,9 +77,9 @@ public static class CS_FamilyCatalog
     private static CS_Familiy Swatches()
     {
         // A paint blob: a round drop with a small splash beside it.
-        var blob = GameKit.ShapeSprite("swatch", 128, (u, v) =>
+        var blob = GameKit.Drawn("CS_swatch", () => GameKit.ShapeSprite("swatch", 128, (u, v) =>
             u * u + v * v < 0.6f || (u - 0.62f) * (u - 0.62f) + (v + 0.55f) * (v + 0.55f) < 0.05f ||
-            (u + 0.7f) * (u + 0.7f) + (v - 0.5f) * (v - 0.5f) < 0.03f);
+            (u + 0.7f) * (u + 0.7f) + (v - 0.5f) * (v - 0.5f) < 0.03f));
         var f = New(CS_Families.Colors, Palette.Length);
         for (int i = 0; i < Palette.Length; i++)
         {
@@ -98,8 +99,11 @@ public static class CS_FamilyCatalog
         colorWaterfall_ = new Color[n],
     };
 
-    /// <summary>A copy of a picture recoloured to a tint, keeping its light and shade.</summary>
-    public static Sprite Tint(Sprite picture, Color tint)
+    /// <summary>A copy of a picture recoloured to a tint, keeping its light and shade (made once a run).</summary>
+    public static Sprite Tint(Sprite picture, Color tint) =>
+        MadeOnce.Get(("CorrectSide/tint", picture.texture, tint), () => MakeTint(picture, tint));
+
+    private static Sprite MakeTint(Sprite picture, Color tint)
     {
         var src = picture.texture.GetPixels32();
         float max = 0.01f;
@@ -114,7 +118,10 @@ public static class CS_FamilyCatalog
         return Make(picture.texture.width, picture.texture.height, px, "tinted");
     }
 
-    private static Sprite Coloured(Sprite white, Color c)
+    private static Sprite Coloured(Sprite white, Color c) =>
+        MadeOnce.Get(("CorrectSide/coloured", white.texture, c), () => MakeColoured(white, c));
+
+    private static Sprite MakeColoured(Sprite white, Color c)
     {
         var src = white.texture.GetPixels32();
         var px = new Color32[src.Length];
@@ -133,8 +140,11 @@ public static class CS_FamilyCatalog
 
     private static float Luma(Color32 p) => (p.r * 0.299f + p.g * 0.587f + p.b * 0.114f) / 255f;
 
-    /// <summary>The picture's average colour, made a little more vivid, for its juice.</summary>
-    public static Color JuiceColour(Texture2D tex)
+    /// <summary>The picture's average colour, made a little more vivid, for its juice (worked out once a run).</summary>
+    public static Color JuiceColour(Texture2D tex) =>
+        MadeOnce.Get(("CorrectSide/juice", tex), () => new StrongBox<Color>(AverageColour(tex))).Value;
+
+    private static Color AverageColour(Texture2D tex)
     {
         var px = tex.GetPixels32();
         double r = 0, g = 0, b = 0;

@@ -160,11 +160,15 @@ public static class CS_SceneUi
         anim.useUnscaledTime = true;
     }
 
-    /// <summary>A curve through the given (time, value) points, sorted by time, held flat across the loop's seam.</summary>
+    /// <summary>
+    /// A curve through the given (time, value) points, sorted by time, held flat across the loop's seam. Straight
+    /// between keys: a smooth curve would swing below zero on the long hidden stretch, so a picture would show
+    /// (turned inside out) while the other one is still flying.
+    /// </summary>
     private static AnimationCurve Keys(params (float t, float v)[] points)
     {
         Array.Sort(points, (a, b) => a.t.CompareTo(b.t));
-        var c = new AnimationCurve();
+        var c = new AnimationCurve(CurveInterpolation.Linear);
         // The value at the seam is where the last point leaves off, so the loop does not jump.
         float seam = points[^1].v;
         if (points[0].t > 0) c.AddKey(0, seam);

@@ -18,8 +18,11 @@ public static class FI_Tutorial
 
         // Two red circles, two blue stars, one green heart: the heart is the one to find.
         (int shape, int colour)[] figures = { (0, 0), (3, 4), (0, 0), (4, 3), (3, 4), (-1, 0) };
-        var example = UiBuilder.Rect(card, "Example", new Vector2(0, 20), new Vector2(690, 460));
+        int answer = Array.FindIndex(figures, f => f.shape >= 0 && Array.FindAll(figures, g => g == f).Length == 1);
+        var examplePos = new Vector2(0, 20);
+        var example = UiBuilder.Rect(card, "Example", examplePos, new Vector2(690, 460));
         UiBuilder.Panel(example, new Color(0.85f, 0.93f, 1f), 40).raycastTarget = false;
+        Vector2 answerPos = examplePos;
         for (int i = 0; i < figures.Length; i++)
         {
             var pos = new Vector2(-220 + 220 * (i % 3), 105 - 210 * (i / 3));
@@ -28,11 +31,13 @@ public static class FI_Tutorial
             if (figures[i].shape < 0) continue;
             var fig = UiBuilder.Rect(tile, "Figure", Vector2.Zero, new Vector2(150, 150));
             UiBuilder.Picture(fig, GameShapes.White(figures[i].shape), FI_Scene.Palette[figures[i].colour]);
-            if (figures[i].shape != 4) continue;
+            if (i != answer) continue;
+            answerPos = examplePos + pos;
             // The odd one out pulses in time with the hand's press (the hand has two stops).
             TutorialHand.BeatWithPress(tile, 2 * TutorialHand.StopSeconds, 1.2f);
         }
-        TutorialHand.Add<FI_TutorialScript>(card, 200, new Vector2(10, -100), new Vector2(280, -380));
+        // The fingertip presses the middle of the odd one out, then rests below the panel.
+        TutorialHand.Add<FI_TutorialScript>(card, 200, answerPos + new Vector2(0, 10), new Vector2(280, -380));
         return card.parent!.gameObject;
     }
 }

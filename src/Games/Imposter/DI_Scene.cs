@@ -27,8 +27,8 @@ public static class DI_Scene
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
         m.canvasRect = canvas;
         var game = UiBuilder.Stretch(canvas, "Game");
-        var content = UiBuilder.Stretch(game, "Content", Vector2.Zero, Vector2.One, new Vector2(-60, 0), new Vector2(60, 0));
-        UiBuilder.Panel(content, Background);
+        // The background is the camera's, so a shake shows nothing new at the screen's edges.
+        var content = UiBuilder.Stretch(game, "Content");
         var shake = content.gameObject.AddComponent<Animator>();
         LevelAnimations.AddShake(shake, "anchoredPosition.x", 30);
         m.cameraShake = shake;

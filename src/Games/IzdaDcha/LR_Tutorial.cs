@@ -98,7 +98,8 @@ public static class LR_Tutorial
         var badge = UiBuilder.Rect(rt, "Badge", new Vector2(0, 30), new Vector2(105, 105));
         UiBuilder.Panel(badge, new Color(0.93f, 0.9f, 1f), 52).raycastTarget = false;
         UiBuilder.Picture(UiBuilder.Rect(badge, "Sign", Vector2.Zero, new Vector2(80, 80)), LR_Pictures.Symbol(picture));
-        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -55), new Vector2(215, 60)), "", 36, LR_Pictures.Ink, title: false)
+        // Room for two lines, so a longer language wraps instead of shrinking.
+        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -62), new Vector2(220, 84)), "", 36, LR_Pictures.Ink, title: false)
             .Translate(textCode);
     }
 }

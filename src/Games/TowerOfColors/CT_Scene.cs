@@ -16,8 +16,8 @@ public static class CT_Scene
     /// <summary>Layer slots of the sample, from the bottom one up; the tallest towers have seven layers.</summary>
     public const int Slots = 7;
     /// <summary>How far apart the layers of the sample stand, and their size (canvas units, before the sample's scale).</summary>
-    public const float LayerStep = 96f;
-    public static readonly Vector2 LayerSize = new(460, 115);
+    public const float LayerStep = 86f;
+    public static readonly Vector2 LayerSize = new(460, 104);
 
     public static void Build()
     {
@@ -36,8 +36,8 @@ public static class CT_Scene
 
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
         var game = UiBuilder.Stretch(canvas, "Game");
-        var content = UiBuilder.Stretch(game, "Content", Vector2.Zero, Vector2.One, new Vector2(-60, 0), new Vector2(60, 0));
-        UiBuilder.Panel(content, Background);
+        // The background is the camera's, so a shake shows nothing new at the screen's edges.
+        var content = UiBuilder.Stretch(game, "Content");
         var shake = content.gameObject.AddComponent<Animator>();
         LevelAnimations.AddShake(shake, "anchoredPosition.x", 30);
         m.cameraShake = shake;
@@ -73,7 +73,7 @@ public static class CT_Scene
     /// <summary>The sample's card and plate, with its seven layer slots standing on the plate.</summary>
     private static void BuildSample(RectTransform towers, CT_GameManager m)
     {
-        var card = UiBuilder.Rect(towers, "SampleCard", UiBuilder.Top, new Vector2(0, -500), new Vector2(900, 540));
+        var card = UiBuilder.Rect(towers, "SampleCard", UiBuilder.Top, new Vector2(0, -470), new Vector2(900, 500));
         UiBuilder.Panel(card, new Color(1, 1, 1, 0.85f), 60);
         UiBuilder.Panel(UiBuilder.Rect(card, "Plate", UiBuilder.Bottom, new Vector2(0, 60), new Vector2(560, 44)), new Color(0.85f, 0.88f, 0.95f), 22);
         var muestra = UiBuilder.Rect(card, "Muestra", UiBuilder.Bottom, Vector2.Zero, new Vector2(LayerSize.X, Slots * LayerStep));
@@ -92,9 +92,9 @@ public static class CT_Scene
 
     private static void BuildOptions(RectTransform towers, CT_GameManager m)
     {
-        var zone = UiBuilder.Rect(towers, "Options", UiBuilder.Top, new Vector2(0, -1250), new Vector2(900, 920));
+        var zone = UiBuilder.Rect(towers, "Options", UiBuilder.Top, new Vector2(0, -1245), new Vector2(900, 990));
         var grid = zone.gameObject.AddComponent<GridLayoutGroup>();
-        grid.spacing = new Vector2(26, 26);
+        grid.spacing = new Vector2(18, 18);
         grid.childAlignment = TextAnchor.MiddleCenter;
         m.gridLayout = grid;
         m.zonaOpciones = zone.gameObject;

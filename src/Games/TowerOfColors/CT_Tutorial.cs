@@ -26,7 +26,7 @@ public static class CT_Tutorial
         }
         var right = TopView(example, "Right", new Vector2(190, 130), Tower);
         TopView(example, "Wrong", new Vector2(190, -140), Wrong);
-        TutorialHand.Add<TutorialHandScript>(card, 200, new Vector2(210, 0), new Vector2(330, -330));
+        TutorialHand.Add<TutorialHandScript>(card, 200, new Vector2(210, 0), new Vector2(360, 230));
         TutorialHand.BeatWithPress(right, 2 * TutorialHand.StopSeconds, 1.12f);
         return card.parent!.gameObject;
     }

@@ -33,9 +33,6 @@ public static class WH_Scene
         var canvas = UiBuilder.ScreenCanvas("GameCanvas", 0).rectTransform;
         var game = UiBuilder.Stretch(canvas, "Game");
         var content = UiBuilder.Stretch(game, "Content");
-        var shake = content.gameObject.AddComponent<Animator>();
-        LevelAnimations.AddShake(shake, "anchoredPosition.x", 36);
-        m.cameraShake = shake;
         BuildMeadow(content);
         var bar = GameBar.Build(content, m.PressHomeButton, m.OpenTutorial);
         BuildCounter(bar, m);
@@ -46,6 +43,10 @@ public static class WH_Scene
         var hole = WH_Pictures.Hole();
         var mound = WH_Pictures.Mound();
         var field = UiBuilder.Rect(content, "Field", new Vector2(0, -40), new Vector2(1080, 1400));
+        // A stump shakes the field; the meadow stays, so nothing past the screen's edge shows.
+        var shake = field.gameObject.AddComponent<Animator>();
+        LevelAnimations.AddShake(shake, "anchoredPosition.x", 36);
+        m.cameraShake = shake;
         for (int i = 0; i < HolePlaces.Length; i++) m.holes.Add(BuildHole(field, i, mole, stump, hole, mound));
 
         m.VictoryEffect = GameBar.VictoryStars(content, 560);
@@ -58,7 +59,7 @@ public static class WH_Scene
     {
         var grass = UiBuilder.Stretch(content, "Meadow", Vector2.Zero, new Vector2(1, 0.78f), Vector2.Zero, Vector2.Zero);
         UiBuilder.Panel(grass, Meadow);
-        var hill = UiBuilder.Rect(content, "Hill", UiBuilder.Bottom, new Vector2(0, 1420), new Vector2(1500, 260));
+        var hill = UiBuilder.Rect(content, "Hill", UiBuilder.Bottom, new Vector2(0, 1420), new Vector2(1080, 260));
         UiBuilder.Panel(hill, Meadow, 130);
         for (int i = 0; i < 5; i++)
         {

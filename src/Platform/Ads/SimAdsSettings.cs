@@ -11,9 +11,9 @@ public sealed class SimAdsSettings : ISettingsObject
     /// <summary>The longest simulated wait, in seconds: far beyond every time-out, still a number the clocks can add to.</summary>
     public const double MaxSeconds = 1e6;
 
-    /// <summary>Seconds of real time the ad SDK takes to start.</summary>
+    /// <summary>Seconds of real time the ad SDK takes to start (0: it answers on the next frame).</summary>
     [SaneRange(0, MaxSeconds)]
-    public float InitDelay { get; set; } = 0.5f;
+    public float InitDelay { get; set; }
     public SimFormatSettings Banner { get; set; } = new();
     public SimFormatSettings Interstitial { get; set; } = new();
     public SimFormatSettings Rewarded { get; set; } = new();
@@ -26,8 +26,14 @@ public sealed class SimAdsSettings : ISettingsObject
     /// <summary>When above 0, a full-screen placeholder closes by itself after this many seconds (unattended runs).</summary>
     [SaneRange(0, MaxSeconds)]
     public float AutoCloseSeconds { get; set; }
-    /// <summary>The class name the response information gives for the serving adapter.</summary>
-    public string MediationAdapterClassName { get; set; } = "Mindsprout.Platform.Ads.PlaceholderAdapter";
+    /// <summary>
+    /// What the response information names as the serving adapter, which the revenue events and their log lines carry
+    /// as the ad network: the placeholder network these ads come from (no class of this app serves them).
+    /// </summary>
+    public string MediationAdapterClassName { get; set; } = PlaceholderNetwork;
+
+    /// <summary>The name of the network that serves the placeholder ads.</summary>
+    public const string PlaceholderNetwork = "Mindsprout placeholder ads";
     /// <summary>Seconds of real time between a forced ANR and its report.</summary>
     [SaneRange(0, MaxSeconds)]
     public float AnrDelay { get; set; } = 0.5f;

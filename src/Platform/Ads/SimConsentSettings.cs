@@ -20,7 +20,7 @@ public sealed class SimConsentSettings : ISettingsObject
     public string FormShowErrorMessage { get; set; } = "Form dismissed with an error.";
     /// <summary>The answer of CanRequestAds.</summary>
     public bool CanRequestAds { get; set; } = true;
-    /// <summary>Seconds of real time each consent call takes to answer.</summary>
+    /// <summary>Seconds of real time each consent call takes to answer (0: the next frame).</summary>
     [SaneRange(0, SimAdsSettings.MaxSeconds)]
-    public float Delay { get; set; } = 0.1f;
+    public float Delay { get; set; }
 }

@@ -8,9 +8,9 @@ public sealed class SimFormatSettings : ISettingsObject
     public SimLoadOutcome Load { get; set; } = SimLoadOutcome.Succeed;
     /// <summary>The message of a failed load.</summary>
     public string LoadError { get; set; } = "No fill.";
-    /// <summary>Seconds of real time before the load answers.</summary>
+    /// <summary>Seconds of real time before the load answers (0: the next frame).</summary>
     [SaneRange(0, SimAdsSettings.MaxSeconds)]
-    public float LoadDelay { get; set; } = 1f;
+    public float LoadDelay { get; set; }
     public bool ShowSucceeds { get; set; } = true;
     /// <summary>The message of a failed show.</summary>
     public string ShowError { get; set; } = "The ad could not be shown.";

@@ -11,6 +11,9 @@ public sealed class ReviewClient
     private int _nextToken = 1;
     private int _lastToken;
 
+    /// <summary>The words of the rating dialog, in the language the app shows.</summary>
+    public ReviewDialogTexts DialogTexts { get; set; } = ReviewDialogTexts.English;
+
     public ReviewOperation<ReviewPlayToken> RequestReviewFlow()
     {
         var sim = ReviewSimulation.Current;
@@ -45,7 +48,8 @@ public sealed class ReviewClient
             After(sim.AnswerFrames, () => op.Finish(ReviewErrorCode.NoError, null));
             return op;
         }
-        After(sim.AnswerFrames, () => ReviewDialog.Show(sim, () => op.Finish(ReviewErrorCode.NoError, null)));
+        var texts = DialogTexts;
+        After(sim.AnswerFrames, () => ReviewDialog.Show(sim, texts, () => op.Finish(ReviewErrorCode.NoError, null)));
         return op;
     }
 

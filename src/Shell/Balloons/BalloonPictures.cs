@@ -15,29 +15,25 @@ public static class BalloonPictures
         new(0.3f, 0.62f, 1f), new(0.62f, 0.42f, 0.95f), new(1f, 0.48f, 0.78f),
     };
 
-    // Made once per running host: every victory screen reuses the same few textures.
-    private static EngineHost? _madeFor;
-    private static Sprite[]? _balloons;
-    private static Sprite? _burst;
-
     /// <summary>One balloon picture per colour of <see cref="Colours"/>; empty when the picture is missing.</summary>
-    public static Sprite[] Balloons()
+    // Made once a run: every victory screen reuses the same few textures.
+    public static Sprite[] Balloons() => MadeOnce.Get("Balloons/coloured", MakeBalloons);
+
+    private static Sprite[] MakeBalloons()
     {
-        Refresh();
-        if (_balloons != null) return _balloons;
         var tex = Resources.Load<Texture2D>(BalloonPath);
-        if (tex == null) return _balloons = Array.Empty<Sprite>();
+        if (tex == null) return Array.Empty<Sprite>();
         var src = tex.GetPixels32();
-        _balloons = new Sprite[Colours.Length];
-        for (int i = 0; i < Colours.Length; i++) _balloons[i] = Make(tex.width, tex.height, Recolour(src, Colours[i]), "balloon" + i);
-        return _balloons;
+        var balloons = new Sprite[Colours.Length];
+        for (int i = 0; i < Colours.Length; i++) balloons[i] = Make(tex.width, tex.height, Recolour(src, Colours[i]), "balloon" + i);
+        return balloons;
     }
 
     /// <summary>A soft white star burst, tinted by each balloon with its own colour.</summary>
-    public static Sprite Burst()
+    public static Sprite Burst() => MadeOnce.Get("Balloons/burst", MakeBurst);
+
+    private static Sprite MakeBurst()
     {
-        Refresh();
-        if (_burst != null) return _burst;
         const int size = 128;
         var px = new Color32[size * size];
         for (int y = 0; y < size; y++)
@@ -52,7 +48,7 @@ public static class BalloonPictures
                 float hole = Math.Clamp((r - 0.38f) * size * 0.25f, 0f, 1f);
                 px[y * size + x] = new Color32(255, 255, 255, (byte)(255 * edge * hole));
             }
-        return _burst = Make(size, size, px, "burst");
+        return Make(size, size, px, "burst");
     }
 
     /// <summary>
@@ -77,13 +73,4 @@ public static class BalloonPictures
         (byte)Math.Clamp((int)MathF.Round((tint * shade + white) * 255f), 0, 255);
 
     private static Sprite Make(int w, int h, Color32[] px, string name) => Sprite.FromPixels(w, h, px, name, w);
-
-    private static void Refresh()
-    {
-        var host = EngineHost.Current;
-        if (ReferenceEquals(host, _madeFor)) return;
-        _madeFor = host;
-        _balloons = null;
-        _burst = null;
-    }
 }

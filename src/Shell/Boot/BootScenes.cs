@@ -11,6 +11,8 @@ public static class BootScenes
     public const string SplashScene = "Splash";
     public const string SystemsScene = "Systems";
     public const string StudioName = "Sprout Studio";
+    /// <summary>Real seconds from the systems scene's start to the start-up gate's first check.</summary>
+    public const float GateFirstCheckSeconds = 1.2f;
 
     /// <summary>Splash colours, shared with the systems scene so the switch does not flash.</summary>
     public static readonly Color Background = new(0.99f, 0.95f, 0.82f);
@@ -54,6 +56,9 @@ public static class BootScenes
         var loader = new GameObject("LoadSystems").AddComponent<LoadSystems>();
         loader.NextSceneName = GameScenes.MainMenu;
         var gate = new GameObject("MonetizationSystemAwaiter").AddComponent<MonetizationSystemAwaiter>();
+        // The ad manager starts at the starter's check a second in, once the analytics client has passed, and passes a
+        // few frames later; the gate's first check comes just after that instead of a whole further second on.
+        gate._minWaitSeconds = GateFirstCheckSeconds;
         gate.OnAllSystemsInitialized.AddListener(loader.LoadScene);
         gate.OnTimeOut.AddListener(loader.LoadScene);
     }

@@ -3,7 +3,7 @@ using Sprout;
 
 namespace Mindsprout.Shell.Boot;
 
-/// <summary>The persistent managers the systems scene creates: the framework's, the audio service and the app manager.</summary>
+/// <summary>The persistent managers the systems scene creates: the framework's, the audio service, the texts and voices, and the app manager.</summary>
 public static class ShellTemplates
 {
     /// <summary>Every template, in creation order; each root is unique by name and survives scene loads.</summary>
@@ -21,6 +21,13 @@ public static class ShellTemplates
             new("Localization", parent =>
             {
                 var go = Localization.Create("Localization").gameObject;
+                if (parent != null) go.transform.SetParent(parent);
+                Persist(go);
+                return go;
+            }),
+            new("LocalizedAudios", parent =>
+            {
+                var go = LocalizedAudios.Create("LocalizedAudios").gameObject;
                 if (parent != null) go.transform.SetParent(parent);
                 Persist(go);
                 return go;

@@ -17,7 +17,7 @@ public static class EndScreenBuilder
     private static readonly Color SoftSky = new(0.76f, 0.86f, 1f, 0.97f);
     private static readonly Color Blue = new(0.25f, 0.45f, 0.9f);
 
-    /// <summary>The warm victory card with its trophy, the stars the score earned, "Well done!" and the level; hidden.</summary>
+    /// <summary>The warm victory card with its trophy, the stars the score earned, its title and the level; hidden.</summary>
     public static GameObject Victory(Transform canvas)
     {
         var root = Screen("VictoryScreen", canvas, Sunny);
@@ -26,9 +26,11 @@ public static class EndScreenBuilder
         rays.AddComponent<RotacionConstante>().velRot = 9f;
 
         var card = Card(root, new Vector2(0, -330), new Vector2(880, 700));
-        UiBuilder.Label(UiBuilder.Rect(card, "Title", new Vector2(0, 170), new Vector2(820, 170)), "Well done!", 132, Orange).Translate("WELL_DONE");
+        var title = UiBuilder.Label(UiBuilder.Rect(card, "Title", new Vector2(0, 170), new Vector2(820, 170)), "Well done!", 132, Orange)
+            .Translate("WELL_DONE");
         LevelLabel(card, new Vector2(0, 30));
         var stars = card.gameObject.AddComponent<VictoryStars>();
+        stars.title = title.GetComponent<SetText>();
         stars.stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {

@@ -45,7 +45,8 @@ public static class OnboardingBuilder
         }
         var next = UiBuilder.Button(UiBuilder.Rect(bg.transform, "Next", new Vector2(0, -720), new Vector2(520, 140)),
             new Color(1f, 0.5f, 0.3f), controller.Click);
-        UiBuilder.Caption(next, "Next", 56, Color.white).Translate("NEXT");
+        // "Next" until the last page, which says what the tap does there: "Let's play!".
+        controller.nextLabel = UiBuilder.Caption(next, "Next", 56, Color.white).Translate(OnboardingController.NextCode).GetComponent<SetText>();
         bg.gameObject.SetActive(false);
         return controller;
     }

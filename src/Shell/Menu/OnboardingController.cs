@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -10,6 +11,11 @@ public sealed class OnboardingController : Behaviour, IBeginDragHandler, IDragHa
     /// <summary>Set once the tour has been finished, so it shows on the first menu start only.</summary>
     public const string PP_Seen = "OnboardingSeen";
     public const int Pages = 3;
+    /// <summary>The button's text before the last page, and on it.</summary>
+    public const string NextCode = "NEXT", PlayCode = "LETS_PLAY";
+
+    /// <summary>The next button's text.</summary>
+    public SetText? nextLabel;
 
     /// <summary>The strip of pages.</summary>
     public RectTransform? content;
@@ -35,12 +41,21 @@ public sealed class OnboardingController : Behaviour, IBeginDragHandler, IDragHa
         if (content != null) content.anchoredPosition = Vector2.Zero;
         gameObject.SetActive(true);
         if (MainMenu != null) MainMenu.SetActive(false);
+        ShowButtonText();
+        LocalizedAudios.Instance?.Play(LocalizedAudios.Welcome);
+    }
+
+    private void ShowButtonText()
+    {
+        string code = status == Pages - 1 ? PlayCode : NextCode;
+        if (nextLabel != null && nextLabel.textCode != code) nextLabel.SetTextCode(code);
     }
 
     protected override void Update()
     {
         for (int i = 0; i < puntos.Count; i++)
             if (puntos[i] != null) puntos[i].color = i == status ? activo : inactivo;
+        ShowButtonText();
         if (dragging || content == null) return;
         float target = -pageWidth * status;
         var p = content.anchoredPosition;
@@ -88,6 +103,7 @@ public sealed class OnboardingController : Behaviour, IBeginDragHandler, IDragHa
     private void Forward()
     {
         if (status < Pages - 1) { status++; return; }
+        LocalizedAudios.Instance?.Play(LocalizedAudios.LetsPlay);
         PlayerPrefs.SetInt(PP_Seen, 1);
         PlayerPrefs.Save();
         gameObject.SetActive(false);

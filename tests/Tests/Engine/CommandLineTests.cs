@@ -13,7 +13,7 @@ public class CommandLineTests
         {
             "--headless", "--fast", "--version", "--scene", "Menu", "--prefs-dir", "/tmp/p q", "--log-file", "log.txt",
             "--seconds", "2.5", "--script", "s.txt", "--screenshot", "shot.png", "--resources", "res", "--dpi=320",
-            "--remote-config", "rc.json",
+            "--remote-config", "rc.json", "--window", "1280x720",
         });
         Assert.Empty(o.Errors);
         Assert.True(o.Headless && o.Fast && o.ShowVersion && !o.Help);
@@ -25,6 +25,7 @@ public class CommandLineTests
         Assert.Equal("shot.png", o.ScreenshotPath);
         Assert.Equal("res", o.ResourcesDir);
         Assert.Equal(320f, o.Dpi);
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("rc.json", o.Get("--remote-config"));
     }
 
@@ -37,6 +38,9 @@ public class CommandLineTests
     [InlineData("--seconds", "soon", "--seconds needs a number, not 'soon'")]
     [InlineData("--seconds", "-1", "--seconds needs a number, not '-1'")]
     [InlineData("--dpi", "0", "--dpi needs a positive number, not '0'")]
+    [InlineData("--window", "wide", "--window needs a size such as 900x700, not 'wide'")]
+    [InlineData("--window", "100x100", "--window needs a size such as 900x700, not '100x100'")]
+    [InlineData("--window", "-900x700", "--window needs a size such as 900x700, not '-900x700'")]
     [InlineData("stray", null, "Unexpected argument: stray")]
     [InlineData("--scene", null, "--scene needs a value")]
     [InlineData("--remote-confg", "x", "Unknown option --remote-confg (did you mean --remote-config?)")]

@@ -62,4 +62,35 @@ public sealed class WindowTests : IDisposable
         Near(new Color32(40, 120, 200, 255), At(0.1f, 0.1f), "background, lower left");
         Near(new Color32(40, 120, 200, 255), At(0.9f, 0.8f), "background, upper right");
     }
+
+    [Fact]
+    public void NothingOfTheSceneReachesTheBarsOfAWideWindow()
+    {
+        if (!RaylibBackend.DisplayAvailable())
+        {
+            Console.WriteLine("Skipped: no display (DISPLAY is not set); run ./test.sh, which starts Xvfb.");
+            return;
+        }
+        var shot = Path.Combine(_dir, "wide.png");
+        var options = new EngineOptions { PrefsDir = _dir, Title = "Mindsprout window test", WindowWidth = 960, WindowHeight = 540 };
+        using var host = EngineHost.Create(options, new RaylibBackend(), new SystemClock());
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.orthographicSize = 8;
+        cam.backgroundColor = new Color32(40, 120, 200, 255);
+        // A bar far wider than the portrait screen, as a victory ray or a shaken backdrop would be.
+        var wide = new GameObject("Wide").AddComponent<ShapeRenderer>();
+        wide.size = new Vector2(60, 2);
+        wide.color = new Color32(230, 60, 30, 255);
+
+        host.RunFrame();
+        host.RequestScreenshot(shot);
+        host.RunFrame();
+
+        var (w, h) = PngSize(shot);
+        var px = host.Backend.DecodeImage(shot)!;
+        Color32 At(float fx, float fy) => px[(int)(fy * (h - 1)) * w + (int)(fx * (w - 1))];
+        Near(new Color32(230, 60, 30, 255), At(0.5f, 0.5f), "the bar on the screen");
+        Near(new Color32(20, 20, 28, 255), At(0.05f, 0.5f), "the bar left of the screen");
+        Near(new Color32(20, 20, 28, 255), At(0.95f, 0.5f), "the bar right of the screen");
+    }
 }

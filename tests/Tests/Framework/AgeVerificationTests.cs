@@ -40,6 +40,53 @@ public class AgeVerificationTests
     }
 
     [Theory]
+    [InlineData("2020", "", true)]          // a wrong year: cleared, and the grown-up is told
+    [InlineData("2020" + "1", "1", false)]  // the next digit takes the message away
+    [InlineData("19<99<85", "", false)]     // a digit taken back: 1985 passes
+    [InlineData("2<<<1", "1", false)]       // taking back from an empty entry does nothing
+    [InlineData("198", "198", false)]
+    public void AWrongYearSaysSoAndATypedDigitCanBeTakenBack(string keys, string entry, bool message)
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        s.Host.Step();
+        var wrong = s.Gate.wrongMessage!;
+        foreach (var k in keys)
+        {
+            if (k == '<') s.Gate.TakeBackDigit();
+            else s.Gate.TypeDigit(k - '0');
+        }
+        bool passed = keys == "19<99<85";
+        Assert.Equal(passed ? 1 : 0, s.Hooks);
+        if (!passed) Assert.Equal(entry, s.Gate.entry);
+        Assert.Equal(message, wrong.activeSelf);
+        if (message) Assert.Equal("That's not right. Please try again.", wrong.GetComponent<Sprout.UI.Text>()!.text);
+    }
+
+    [Fact]
+    public void TheKeypadsBackKeyAndTheKeyboardsTakeADigitBackAndTheMessageGoesWhenTheGateOpensAgain()
+    {
+        using var s = new Stage();
+        s.Button.OnClick();
+        s.Host.Step();
+        s.Type("199");
+        var back = GameObject.Find("AgeVerification/AgeVerificationPopup/Card/KeyBack")!.GetComponent<Sprout.UI.Button>()!;
+        back.onClick.Invoke();
+        Assert.Equal("19", s.Gate.entry);
+        s.Host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, KeyCode.Backspace));
+        s.Host.Step();
+        Assert.Equal("1", s.Gate.entry);
+        s.Type("000");
+        Assert.True(s.Gate.wrongMessage!.activeSelf);
+        s.Gate.popup!.Close();
+        s.Host.RunFor(0.5f);
+        s.Button.OnClick();
+        s.Host.Step();
+        Assert.False(s.Gate.wrongMessage.activeSelf);
+        Assert.Equal("", s.Gate.entry);
+    }
+
+    [Theory]
     [InlineData("2008", false)] // 17
     [InlineData("2007", true)]  // 18
     [InlineData("1905", true)]  // 120

@@ -89,6 +89,47 @@ public class RateNativoTests
     }
 
     [Fact]
+    public void TheDialogSpeaksTheAppsLanguageAndTheTappedStarChoosesTheRating()
+    {
+        using var s = new Stage(dialog: true);
+        ReviewSimulation.Current.HeadlessDialogFrames = 100000; // waits for the taps, as in a window
+        Localization.Create().SetLanguage(SystemLanguage.Spanish);
+        s.Rate.Rate();
+        Assert.True(s.Host.RunUntil(() => s.Calls.Contains("dialog shown"), 2f));
+        s.Host.Step();
+        string Text(string name) => GameObject.Find("ReviewDialog/Card/" + name)!.GetComponentInChildren<Sprout.UI.Text>()!.text;
+        Assert.Equal("¿Te gusta Mindsprout?", Text("Title"));
+        Assert.Equal("Ahora no", Text("NotNowButton"));
+        Assert.Equal("Enviar", Text("SubmitButton"));
+        var dialog = EngineObject.FindObjectOfType<ReviewDialog>()!;
+
+        void Tap(string name)
+        {
+            var p = ((RectTransform)GameObject.Find("ReviewDialog/Card/" + name)!.transform).ScreenCenter;
+            s.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+            s.Host.Step();
+            s.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+            s.Host.Step();
+        }
+        int Lit() => Enumerable.Range(0, ReviewDialog.Stars)
+            .Count(i => !GameObject.Find($"ReviewDialog/Card/Star{i}/Picture")!.GetComponent<Sprout.UI.Image>()!.grayscale);
+
+        // Nothing to send before a star is chosen.
+        Tap("SubmitButton");
+        Assert.Equal(0, dialog.Rating);
+        Assert.Equal(0, Lit());
+        Assert.DoesNotContain("dialog closed", s.Calls);
+        Tap("Star4");
+        Tap("Star3");
+        Assert.Equal(4, dialog.Rating);
+        Assert.Equal(4, Lit());
+        Tap("SubmitButton");
+        Assert.True(s.Host.RunUntil(() => !s.Rate.androidRateRequested, 3f));
+        Assert.Equal(new[] { "request", "launch", "dialog shown", "rated 4", "dialog closed" }, s.Calls);
+        Assert.Equal(0, s.StoreOpens);
+    }
+
+    [Fact]
     public void AnyLossOfFocusDuringTheFlowKeepsTheStorePageShut()
     {
         using var s = new Stage();

@@ -21,6 +21,23 @@ public class CorrectSideTests
     }
 
     [Fact]
+    public void TheTutorialShowsOnePictureAtATimeNeverGrowingTheNextWhileTheLastStillFlies()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var card = FirstRun.TutorialCard(host, Game.CorrectSide, "PP_CorrectSide", CS_Scene.Build);
+        var pictures = new[] { card.Find("Picture")!, card.Find("Picture2")! };
+        // Two full loops of the demonstration, frame by frame.
+        for (int frame = 0; frame < 2 * 3.6f * 60; frame++)
+        {
+            host.Step(1 / 60f);
+            var scales = pictures.Select(p => p.localScale.X).ToArray();
+            Assert.All(scales, v => Assert.True(v >= -1e-4f, $"a picture turned inside out at frame {frame}: {v}"));
+            Assert.False(scales[0] > 0.01f && scales[1] > 0.01f,
+                $"both pictures show at frame {frame}: {scales[0]:0.000} and {scales[1]:0.000}");
+        }
+    }
+
+    [Fact]
     public void EveryShippedRowIsPlayable()
     {
         using var host = EngineHost.CreateHeadless();

@@ -30,6 +30,28 @@ public class FindIntruderTests
     }
 
     [Fact]
+    public void TheTutorialHandPressesTheFigureWithoutATwin()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var card = FirstRun.TutorialCard(host, Game.FindIntruder, "PP_FINDTUt", FI_Scene.Build);
+        var example = card.Find("Example")!;
+        var hand = (RectTransform)card.Find("Hand")!;
+        var figures = new List<(RectTransform tile, Sprite? sprite, Color colour)>();
+        for (int i = 0; i < example.childCount; i++)
+        {
+            var tile = (RectTransform)example.GetChild(i);
+            var figure = tile.Find("Figure")?.GetComponent<Sprout.UI.Image>();
+            if (figure != null) figures.Add((tile, figure.sprite, figure.color));
+        }
+        var lonely = figures.Where(f => figures.Count(g => g.sprite == f.sprite && g.colour == f.colour) == 1).ToList();
+        var answer = Assert.Single(lonely).tile;
+        // The hand's first stop is its press: the fingertip (its pivot) is inside the tile of the answer.
+        Assert.True(answer.ScreenRect.Contains(new System.Numerics.Vector2(hand.position.X, hand.position.Y)),
+            $"the hand presses at {hand.position}, the answer is at {answer.ScreenRect}");
+        Assert.NotNull(answer.GetComponent<Sprout.Animation>()); // and it is the tile that pulses
+    }
+
+    [Fact]
     public void EveryShippedRowIsPlayable()
     {
         using var host = EngineHost.CreateHeadless();

@@ -8,15 +8,15 @@ public class AdSettingsFileTests
 {
     // The simulated ad settings: null members are absent, one unreadable member costs only itself.
     [Theory]
-    [InlineData("{\"Interstitial\": null, \"InitDelay\": 0.25}", "Succeed 1 0.25 0.1", "\"Interstitial\" is null")]
-    [InlineData("{\"Consent\": null, \"Interstitial\": {\"LoadDelay\": 2}}", "Succeed 2 0.5 0.1", "\"Consent\" is null")]
-    [InlineData("{\"Interstitial\": {\"Load\": null, \"LoadError\": null, \"LoadDelay\": 3}}", "Succeed 3 0.5 0.1", "\"Interstitial.Load\" is null")]
-    [InlineData("{\"InitDelay\": \"soon\", \"Consent\": {\"Delay\": 0.5}}", "Succeed 1 0.5 0.5", "\"InitDelay\" is the text \"soon\"")]
-    [InlineData("{\"InitDelay\": -4, \"Interstitial\": {\"Load\": \"Fail\"}}", "Fail 1 0 0.1", "\"InitDelay\" is -4, outside 0..1000000")]
-    [InlineData("{\"Interstitial\": {\"Load\": \"Sometimes\"}}", "Succeed 1 0.5 0.1", "not one of Succeed, Fail, NeverAnswer")]
-    [InlineData("{\"Intersitial\": {}}", "Succeed 1 0.5 0.1", "unknown setting \"Intersitial\"")]
-    [InlineData("{\"Consent\": {\"UpdateErrorCode\": null}}", "Succeed 1 0.5 0.1", null)]
-    [InlineData("not json", "Succeed 1 0.5 0.1", "is not valid JSON")]
+    [InlineData("{\"Interstitial\": null, \"InitDelay\": 0.25}", "Succeed 0 0.25 0", "\"Interstitial\" is null")]
+    [InlineData("{\"Consent\": null, \"Interstitial\": {\"LoadDelay\": 2}}", "Succeed 2 0 0", "\"Consent\" is null")]
+    [InlineData("{\"Interstitial\": {\"Load\": null, \"LoadError\": null, \"LoadDelay\": 3}}", "Succeed 3 0 0", "\"Interstitial.Load\" is null")]
+    [InlineData("{\"InitDelay\": \"soon\", \"Consent\": {\"Delay\": 0.5}}", "Succeed 0 0 0.5", "\"InitDelay\" is the text \"soon\"")]
+    [InlineData("{\"InitDelay\": -4, \"Interstitial\": {\"Load\": \"Fail\"}}", "Fail 0 0 0", "\"InitDelay\" is -4, outside 0..1000000")]
+    [InlineData("{\"Interstitial\": {\"Load\": \"Sometimes\"}}", "Succeed 0 0 0", "not one of Succeed, Fail, NeverAnswer")]
+    [InlineData("{\"Intersitial\": {}}", "Succeed 0 0 0", "unknown setting \"Intersitial\"")]
+    [InlineData("{\"Consent\": {\"UpdateErrorCode\": null}}", "Succeed 0 0 0", null)]
+    [InlineData("not json", "Succeed 0 0 0", "is not valid JSON")]
     public void SimulatedAdSettingsKeepEveryReadableMember(string json, string expected, string? report)
     {
         using var host = EngineHost.CreateHeadless();

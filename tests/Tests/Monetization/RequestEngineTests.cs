@@ -68,7 +68,7 @@ public class RequestEngineTests
         rig.Manager.ShowBanner(false);
         rig.Manager.DestroyBanner();
         rig.Step(12);
-        Assert.False(rig.Log.Contains("[Banner.OnLoadedEvent]"));
+        Assert.False(rig.Log.Contains("[Banner.OnLoadedEvent]"), string.Join("\n", rig.Log.Lines));
         Assert.Null(rig.Sim.VisibleBanner);
     }
 

@@ -20,7 +20,8 @@ public class RevenueTests
         Assert.Equal(expected, data.revenue);
         Assert.Equal("Admob", data.platform);
         Assert.Equal(currency, data.currency);
-        Assert.Equal(rig.Sim.Settings.MediationAdapterClassName, data.networkName);
+        // The network is the one that served the ad, not a type of this program.
+        Assert.Equal("Mindsprout placeholder ads", data.networkName);
         Assert.Null(data.unitId);
         var sent = ServiceSession.Current.Journal.Entries.Single(e => e.Kind == "ad_revenue");
         Assert.Equal("Attribution", sent.Service);

@@ -1,12 +1,17 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
+using Mindsprout.Games.WordSearch;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
-using Mindsprout.Games.WordSearch;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
@@ -101,6 +106,63 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void CambioCarrilAllocatesNothingPerFrameWhilePlaying()
+    {
+        var (host, m) = CambioCarrilTests.Open(12);
+        using (host)
+        {
+            host.RunFrames(600); // JIT, the first contacts and effects, the count's first texts, lists reaching their size
+            // A frame where an object is caught or goes by makes its effect and logs, and a finished effect goes five
+            // seconds later: those are not per-frame costs.
+            long bytes = 0;
+            int measured = 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                int objects = m.lObjetos.Count, count = m.aciertosRecogidos, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.lObjetos.Count != objects || m.aciertosRecogidos != count || Effects() != effects) continue;
+                bytes += used;
+                measured++;
+            }
+            Assert.True(m.playing && measured > Frames / 2, $"{measured} frames of play measured");
+            Assert.True(bytes == 0, $"CambioCarril play: {bytes} bytes over {measured} frames");
+        }
+    }
+
+    private static int Effects() => EngineObject.FindObjectsOfType<ParticleSystem>().Count;
+
+    [Fact]
+    public void FuegoPeligrosoAllocatesNothingPerFrameWhileTheFireballsBounce()
+    {
+        var (host, m) = FuegoPeligrosoTests.Open(60); // thirty fireballs
+        using (host)
+        {
+            // The character waits in its bubble, which the fireballs bounce off.
+            host.RunFrames(600);
+            // A burn or a collected number makes its effect and logs; the rare frame where more fireballs touch at
+            // once than ever grows the physics' pools. Neither is a per-frame cost.
+            int measured = 0, allocating = 0;
+            long most = 0;
+            for (int i = 0; i < 4 * Frames; i++)
+            {
+                int burns = m.numQuemaduras, next = m.numeroToca, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.numQuemaduras != burns || m.numeroToca != next || Effects() != effects) continue;
+                measured++;
+                if (used == 0) continue;
+                allocating++;
+                most = Math.Max(most, used);
+            }
+            Assert.True(m.playing && measured > 3 * Frames, $"{measured} frames of play measured");
+            Assert.True(allocating <= measured / 100 && most <= 1024, $"FuegoPeligroso play: {allocating} of {measured} frames allocated, the most {most} bytes");
+        }
     }
 
     [Fact]
@@ -242,5 +304,70 @@ public class AppFrameAllocationTests
         }
         Assert.InRange(frames, 10, 119);
         Assert.True(falling == 0, $"{falling} bytes over {frames} frames of a falling disc");
+    }
+
+    [Fact]
+    public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
+    {
+        // The child starts with the 6-6 and can answer the computer's 6-1.
+        using var t = Tests.Games.Domino.DominoTable.Open("6-6 4-5 3-5 2-5 1-5 0-5 5-5", "0-0 4-4 1-4 2-4 3-4 0-1 1-6");
+        t.WaitForMyTurn();
+        t.Host.RunFrames(120);
+        AssertNothing(Allocated(t.Host, Frames), "Domino, the child's turn");
+
+        // A tile held over the board, the finger moving: the carrier, the lifted copy, the end indicators.
+        var tile = t.Hand("6-6");
+        var from = Tests.Games.Domino.DominoTable.Centre(tile);
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
+        t.Host.Step(1 / 60f);
+        long dragged = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var p = System.Numerics.Vector2.Lerp(from, t.OverBoard, (i % 60) / 60f);
+            t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step(1 / 60f);
+            if (i >= 60) dragged += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(t.M.isDragging);
+        AssertNothing(dragged, "Domino, a tile dragged");
+        t.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, t.OverBoard));
+
+        // The computer's 6-1 lifted and carried over the board.
+        Assert.True(t.Host.RunUntil(() => t.M.opponentsMovingPieceContainer!.childCount == 1, 3f));
+        t.Host.RunFrames(3);
+        long flying = Allocated(t.Host, 20);
+        Assert.Equal(1, t.M.opponentsMovingPieceContainer!.childCount);
+        Assert.True(flying == 0, $"Domino, the computer's tile in flight: {flying} bytes over 20 frames");
+    }
+    [Theory]
+    [InlineData(FN_InGameStatus.ShowTime)]
+    [InlineData(FN_InGameStatus.Playing)]
+    public void FindNewAllocatesNothingPerFrameWhileShowingAndWhilePlaying(FN_InGameStatus phase)
+    {
+        // Long enough phases for the measured frames: twelve seconds on show.
+        var (host, m) = FindNewTests.Open(0, "code,a,b,c\n1,8,4,12\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != FN_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "FindNew " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
+    }
+
+    [Theory]
+    [InlineData(PC_InGameStatus.ShowTime)]
+    [InlineData(PC_InGameStatus.Playing)]
+    public void PairOfCardsAllocatesNothingPerFrameWhileShowingAndWhilePlaying(PC_InGameStatus phase)
+    {
+        var (host, m) = PairOfCardsTests.Open(0, "code,a,b,c,d,e,f,g\n1,12,60,12,4,3,Comida,1\n");
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != PC_InGameStatus.Playing || m.canPressCard_), 20f));
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
     }
 }

@@ -47,7 +47,7 @@ public class EndScreenTests
     {
         using var host = EngineHost.CreateHeadless();
         var v = Scene(host, Game.TapColors, 4);
-        v.LoadVictoryInSeconds(0.5f);
+        v.LoadVictoryInSeconds(0.5f, 70);
         host.RunFor(2.6f, 0.05f);
         Assert.True(v.VictoryScreen!.activeSelf);
         Assert.Equal("Well done!", v.VictoryScreen.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
@@ -57,26 +57,52 @@ public class EndScreenTests
     }
 
     [Theory]
-    [InlineData(-1, 3)] // a game that shows no score
-    [InlineData(0, 1)]
-    [InlineData(33, 1)]
-    [InlineData(49, 1)]
-    [InlineData(50, 2)]
-    [InlineData(79, 2)]
-    [InlineData(80, 3)]
-    [InlineData(100, 3)]
-    public void TheVictoryCardsStarsFollowTheScore(int score, int gold)
+    [InlineData(-1, 3, "Great job!")] // a game that shows no score
+    [InlineData(0, 1, "Well done!")]
+    [InlineData(33, 1, "Well done!")]
+    [InlineData(49, 1, "Well done!")]
+    [InlineData(50, 2, "Well done!")]
+    [InlineData(79, 2, "Well done!")]
+    [InlineData(80, 3, "Great job!")]
+    [InlineData(100, 3, "Great job!")]
+    public void TheVictoryCardsStarsAndWordsFollowTheScore(int score, int gold, string title)
     {
         Assert.Equal(gold, EndStars.For(score));
         using var host = EngineHost.CreateHeadless();
         var v = Scene(host, Game.TapColors, 1);
+        DontDestroy(LocalizedAudios.Create());
+        var sounds = ((HeadlessBackend)host.Backend).Recorder!;
         v.LoadVictoryInSeconds(0.5f, score);
-        host.RunFor(2.6f, 0.05f);
+        host.RunFor(2.45f, 0.05f);
+        Assert.False(v.VictoryScreen!.activeSelf);
+        Assert.Equal(0, sounds.Count("great_job") + sounds.Count("well_done"));
+        host.RunFor(0.1f, 0.05f);
         var stars = v.VictoryScreen!.GetComponentInChildren<VictoryStars>()!;
         Assert.Equal(gold, stars.Earned);
         Assert.Equal(gold, stars.stars.Count(s => !s.grayscale));
         Assert.All(stars.stars.Take(gold), s => Assert.False(s.grayscale));
+        // The title is spoken as the card shows it.
+        Assert.Equal(title, v.VictoryScreen.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
+        Assert.Equal(1, sounds.Count(gold == 3 ? "great_job" : "well_done"));
+        Assert.Equal(0, sounds.Count(gold == 3 ? "well_done" : "great_job"));
     }
+
+    [Fact]
+    public void TheDefeatCardSpeaksItsTitle()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var v = Scene(host, Game.TapColors, 1);
+        DontDestroy(LocalizedAudios.Create());
+        var sounds = ((HeadlessBackend)host.Backend).Recorder!;
+        v.LoadDefeatInSeconds(0.5f);
+        host.RunFor(0.45f, 0.05f);
+        Assert.Equal(0, sounds.Count("try_again"));
+        host.RunFor(0.1f, 0.05f);
+        Assert.True(v.DefeatScreen!.activeSelf);
+        Assert.Equal(1, sounds.Count("try_again"));
+    }
+
+    private static void DontDestroy(Behaviour b) => EngineObject.DontDestroyOnLoad(b.gameObject);
 
     [Fact]
     public void ABalloonOverTheVictoryCardTakesTheTap()

@@ -18,6 +18,34 @@ public class FeedbackAudiosTests
         Assert.Equal(-1, f.prevRandNeg);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "English", false)]
+    [InlineData(SystemLanguage.Spanish, "Spanish", false)]
+    [InlineData(SystemLanguage.French, "French", false)]
+    [InlineData(SystemLanguage.German, "German", false)]
+    [InlineData(SystemLanguage.Italian, "Italian", false)]
+    [InlineData(SystemLanguage.Portuguese, "Portuguese", false)]
+    [InlineData(SystemLanguage.Japanese, "English", true)] // no voices of its own: English, said once in the log
+    public void TheVoicesSpeakTheChildsLanguage(SystemLanguage language, string folder, bool warns)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var loc = Localization.Create();
+        loc.SetLanguage(language);
+        using var log = Debug.Capture();
+        var f = new GameObject("Feedback").AddComponent<FeedbackAudios>();
+        foreach (var (set, clips) in new[] { ("Positive", f.positiveFeedback), ("Negative", f.negativeFeedback) })
+        {
+            Assert.True(clips.Length >= 2, set);
+            Assert.All(clips, c => Assert.Contains($"_VN_voices/{folder}/{set}/", c.FilePath!.Replace('\\', '/')));
+        }
+        Assert.Equal(warns, log.Has(LogLevel.Warning, $"[FeedbackAudios] No Positive voices in {language}; the English ones speak instead"));
+        // The lines that go with a text on screen are there in the same language.
+        var audios = LocalizedAudios.Create();
+        host.Step();
+        foreach (var key in LocalizedAudios.DefaultClips)
+            Assert.Contains($"LocalizedAudios/{folder}/{key}.", audios.Get(key)!.FilePath!.Replace('\\', '/'));
+    }
+
     [Fact]
     public void ACheerNeverRepeatsTheOneBeforeAndEachSetRemembersItsOwn()
     {

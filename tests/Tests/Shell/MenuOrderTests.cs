@@ -46,14 +46,16 @@ public class MenuOrderTests
     {
         using var s = Menu(null);
         using var log = Debug.Capture();
-        var card = Card(Game.Domino).GetComponent<GameButtonSetter>()!;
+        // Any game whose row has no scene yet.
+        var game = GameRegistry.Rows.First(r => r.Build == null).Game;
+        var card = Card(game).GetComponent<GameButtonSetter>()!;
         card.PlayGame();
         s.Host.RunFor(0.3f);
         var toast = GameObject.Find("ComingSoonToast");
         Assert.NotNull(toast);
         Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
         // A normal path, not a fault: said at info level.
-        Assert.True(log.Has(LogLevel.Info, "[BRV_GameManager.OpenTargetGame] The scene 'Domino' of Domino is not in the build yet"),
+        Assert.True(log.Has(LogLevel.Info, $"[BRV_GameManager.OpenTargetGame] The scene '{GameScenes.SceneOf(game)}' of {game} is not in the build yet"),
             string.Join('\n', log.Lines));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         s.Host.RunFor(2.5f);

@@ -181,6 +181,37 @@ public class MenuTests
     }
 
     [Fact]
+    public void TheTourGreetsTheChildAndItsLastButtonSaysAndSpeaksLetsPlay()
+    {
+        using var host = EngineHost.CreateHeadless();
+        Localization.Create();
+        AudioManager.Create();
+        LocalizedAudios.Create();
+        var canvas = UiBuilder.ScreenCanvas("MenuCanvas");
+        var tour = OnboardingBuilder.Build(canvas.transform, new GameObject("MainMenu"));
+        host.Step();
+        var sounds = ((HeadlessBackend)host.Backend).Recorder!;
+        var button = tour.transform.Find("Next/Caption")?.GetComponent<Text>() ?? tour.nextLabel!.GetComponent<Text>()!;
+        tour.Show();
+        host.Step();
+        Assert.Equal(1, sounds.Count("welcome"));
+        Assert.Equal("Next", button.text);
+        tour.Click();
+        host.Step();
+        Assert.Equal("Next", button.text);
+        tour.Click();
+        host.Step();
+        Assert.Equal("Let's play!", button.text);
+        Assert.Equal(0, sounds.Count("lets_play"));
+        tour.Click();
+        Assert.Equal(1, sounds.Count("lets_play"));
+        // Shown again from the settings, it starts over with "Next".
+        tour.Show();
+        host.Step();
+        Assert.Equal("Next", button.text);
+    }
+
+    [Fact]
     public void TheMenuShowsEveryGameAndTheBackKeyOpensTheExitPanel()
     {
         using var host = EngineHost.CreateHeadless();

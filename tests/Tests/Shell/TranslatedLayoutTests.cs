@@ -17,7 +17,7 @@ public class TranslatedLayoutTests
     /// <summary>Overlaps smaller than this (in screen units, both ways) are the air inside a line, not a collision.</summary>
     private const float Slack = 6f;
 
-    public static TheoryData<string> Screens => new() { "menu", "tour", "settings", "exit", "age gate", "parents' area" };
+    public static TheoryData<string> Screens => new() { "menu", "tour", "tour's last page", "settings", "exit", "age gate", "age gate, wrong year", "parents' area", "review" };
 
     /// <summary>Opens the screen as the child or parent would and returns its root.</summary>
     private static GameObject Open(EngineHost host, string screen)
@@ -26,8 +26,10 @@ public class TranslatedLayoutTests
         switch (screen)
         {
             case "tour":
+            case "tour's last page":
                 var tour = EngineObject.FindObjectOfType<OnboardingController>(true)!;
                 tour.Show();
+                if (screen != "tour") { tour.Click(); tour.Click(); }
                 root = tour.gameObject;
                 break;
             case "settings":
@@ -40,13 +42,24 @@ public class TranslatedLayoutTests
                 root = exit.popup!.gameObject;
                 break;
             case "age gate":
+            case "age gate, wrong year":
                 AgeVerification.Instance!.popup!.Open();
+                if (screen != "age gate") foreach (var d in new[] { 2, 0, 2, 0 }) AgeVerification.Instance.TypeDigit(d);
                 root = AgeVerification.Instance.popup.gameObject;
                 break;
             case "parents' area":
                 var panel = EngineObject.FindObjectOfType<ParentalPanel>(true)!;
                 panel.Open();
                 root = panel.popup!.gameObject;
+                break;
+            case "review":
+                // The store's rating dialog takes its words when it opens, so it opens anew in each language.
+                var sim = Mindsprout.Platform.Review.ReviewSimulation.Current;
+                sim.ShowDialog = true;
+                sim.HeadlessDialogFrames = 100000;
+                RateNativo.Instance!.Rate();
+                host.RunFor(0.5f);
+                root = GameObject.Find("ReviewDialog")!;
                 break;
             default:
                 root = GameObject.Find("MenuCanvas/MainMenu")!;
@@ -67,6 +80,12 @@ public class TranslatedLayoutTests
         foreach (var language in localization.languages.ToArray())
         {
             localization.SetLanguage(language);
+            if (screen == "review")
+            {
+                EngineObject.FindObjectOfType<Mindsprout.Platform.Review.ReviewDialog>()!.Leave();
+                host.RunFor(1f);
+                root = Open(host, screen);
+            }
             host.RunFor(1.2f); // the parents' panel lays itself out again a second after a change
             var texts = root.GetComponentsInChildren<Text>().Where(t => t.text.Length > 0 && t.isActiveAndEnabled).ToList();
             var pictures = root.GetComponentsInChildren<Image>().Where(i => i.sprite != null && i.isActiveAndEnabled).ToList();

@@ -11,6 +11,7 @@ internal sealed class RecordingDevice : IGraphicsDevice
     public readonly List<(Vector2 pos, Vector2 size, Color color)> Rects = new();
     public readonly List<(Vector2 a, Vector2 b, Vector2 c)> Triangles = new();
     public readonly List<Rect> Clips = new();
+    public readonly List<(Vector2 center, float radius)> Circles = new();
     public int Calls;
 
     public void Clear(Color color) { }
@@ -18,7 +19,7 @@ internal sealed class RecordingDevice : IGraphicsDevice
     public void DrawRect(Vector2 pos, Vector2 size, Vector2 pivot, float angle, Color color) { Calls++; Rects.Add((pos, size, color)); }
     public void DrawRoundedRect(Rect rect, float radius, Color color) { Calls++; Rects.Add((rect.position, rect.size, color)); }
     public void DrawRectOutline(Rect rect, float thickness, Color color) => Calls++;
-    public void DrawCircle(Vector2 center, float radius, Color color) => Calls++;
+    public void DrawCircle(Vector2 center, float radius, Color color) { Calls++; Circles.Add((center, radius)); }
     public void DrawRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) => Calls++;
     public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color) => Calls++;
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { Calls++; Triangles.Add((a, b, c)); }

@@ -81,6 +81,46 @@ public class WidgetTests
     }
 
     [Theory]
+    // a 100 x 200 rounded image at the canvas centre (540, 960), quarter-turned: one rounded box, its sides swapped
+    [InlineData(90f, 200f, 100f)]
+    [InlineData(-90f, 200f, 100f)]
+    [InlineData(180f, 100f, 200f)]
+    public void AQuarterTurnedRoundedImageIsOneRoundedBox(float angle, float w, float h)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Tile", canvas.transform, Vector2.Zero, new Vector2(100, 200));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 20;
+        rt.localAngle = angle;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        var (pos, size, _) = Assert.Single(dev.Rects);
+        Assert.Equal(new Vector2(w, h), size);
+        Assert.Equal(540 - w / 2, pos.X, 3);
+        Assert.Equal(960 - h / 2, pos.Y, 3);
+        Assert.Equal(1, dev.Calls);
+    }
+
+    [Fact]
+    public void ARoundDotTurnedByAnyAngleIsOneCircle()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiKit.MakeCanvas();
+        var rt = UiKit.Rect("Dot", canvas.transform, new Vector2(30, 0), new Vector2(24, 24));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.cornerRadius = 12;
+        rt.localAngle = 45;
+        var dev = new RecordingDevice();
+        img.DrawGraphic(dev, 1);
+        var (centre, radius) = Assert.Single(dev.Circles);
+        Assert.Equal(570, centre.X, 3);
+        Assert.Equal(960, centre.Y, 3);
+        Assert.Equal(12, radius, 3);
+        Assert.Equal(1, dev.Calls);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(12f)]   // the "coming soon" wobble
     [InlineData(-30f)]
