@@ -69,11 +69,11 @@ public static class FR_Scene
         border.cornerRadius = 26;
         var floor = GameKit.WorldShape("Floor", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth, PanelHeight), Floor, -99);
         floor.cornerRadius = 22;
+        // A faint dotted floor: soft enough never to be taken for a token or a fireball.
         for (int i = 0; i < 12; i++)
         {
             float x = -100 + 200 * ((i * 37) % 11) / 10f, y = -170 + 340 * ((i * 53) % 12) / 11f;
-            GameKit.WorldShape("Spot" + i, panel, ShapeKind.Circle, new Vector3(x, y, 0), new Vector2(18 + 6 * (i % 3), 18 + 6 * (i % 3)),
-                new Color(1f, 0.85f, 0.65f, 0.5f), -98);
+            GameKit.WorldShape("Spot" + i, panel, ShapeKind.Circle, new Vector3(x, y, 0), new Vector2(10, 10), new Color(1f, 0.88f, 0.72f, 0.6f), -98);
         }
     }
 

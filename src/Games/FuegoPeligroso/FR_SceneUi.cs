@@ -60,15 +60,17 @@ public static class FR_SceneUi
         anim.clip = clip;
     }
 
-    /// <summary>The defeat picture: the character as burnt as the level left it, wobbling among grey puffs.</summary>
+    /// <summary>The defeat picture: the character as burnt as the level left it, wobbling under a little rain cloud.</summary>
     private static GameObject DefeatPicture(RectTransform game)
     {
         var root = UiBuilder.Stretch(game, "DefeatEffect");
-        for (int i = 0; i < 5; i++)
-        {
-            var puff = UiBuilder.Rect(root, "Puff" + i, new Vector2(-260 + 130 * i, 280 + 40 * (i % 2)), new Vector2(120, 120));
-            UiBuilder.Panel(puff, new Color(0.45f, 0.42f, 0.45f, 0.45f), 60).raycastTarget = false;
-        }
+        var cloud = UiBuilder.Rect(root, "Cloud", new Vector2(0, 330), new Vector2(230, 230));
+        UiBuilder.Picture(cloud, GameKit.Picture("Nature/rain_cloud")).raycastTarget = false;
+        var drift = cloud.gameObject.AddComponent<Sprout.Animation>();
+        var driftClip = new AnimationClip("Drift", loop: true);
+        driftClip.AddCurve("", "anchoredPosition.x", LevelAnimations.Keys((0, -30), (1.2f, 30), (2.4f, -30)));
+        drift.AddClip(driftClip);
+        drift.clip = driftClip;
         var face = EndFace(root, "Character", GameKit.Picture("Faces/hot"));
         var looks = face.gameObject.AddComponent<FR_CharacterAnimation>();
         looks.image = face.GetComponent<Image>();

@@ -43,11 +43,12 @@ public static class FR_Tutorial
             TutorialMotion.Loop(token, loop, _ => at, t => t < touched ? 1 : 0);
         }
 
-        var fireball = UiBuilder.Rect(floor, "Fireball", new Vector2(240, -320), new Vector2(110, 110));
+        var fireball = UiBuilder.Rect(floor, "Fireball", new Vector2(250, -330), new Vector2(110, 110));
         var tail = UiBuilder.Rect(fireball, "Tail", Vector2.Zero, new Vector2(90, 180));
         UiBuilder.Picture(tail, FR_Art.Tail).raycastTarget = false;
         UiBuilder.Picture(UiBuilder.Rect(fireball, "Face", Vector2.Zero, new Vector2(110, 110)), FR_Art.Face).raycastTarget = false;
-        Vector2[] path = { new(250, -320), new(290, 320), new(190, -40), new(250, -320) };
+        // It bounces about the lower corner, clear of the character's way.
+        Vector2[] path = { new(250, -330), new(290, -130), new(140, -300), new(250, -330) };
         TutorialMotion.Loop(fireball, loop, t => Along(path, t / loop));
 
         // The character rides under the finger while it drags, then waits at 3 and pops back into the bubble.

@@ -311,4 +311,18 @@ public class CambioCarrilTests
             Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
         }
     }
+
+    [Fact]
+    public void EachHalfSaysWhatItPlacesAndTheEndSaysSo()
+    {
+        using var log = Debug.Capture();
+        var (host, m) = Open(0);
+        using (host)
+        {
+            var first = Assert.Single(ShippedRows().Take(1));
+            Assert.Equal(2, log.Count($"Colocar {first.CoinsPerHalf} elementos, {first.ObstaclesPerHalf} obstaculos"));
+            m.EndLevel();
+            Assert.True(log.Has("END"));
+        }
+    }
 }

@@ -483,4 +483,26 @@ public class FuegoPeligrosoTests
             Assert.Equal(1f, Time.timeScale);
         }
     }
+
+    [Fact]
+    public void HelpOpenedAfterTheEndLeavesTheHandOffToGoOn()
+    {
+        using var log = Debug.Capture();
+        var (host, m) = Open(4);
+        using (host)
+        {
+            Assert.True(log.Has("Screen " + Screen.width + " " + Screen.height));
+            FireballsAway(m);
+            for (int n = 1; n <= m.numItems; n++) Touch(host, m, Number(m, n).transform.position);
+            Assert.True(log.Has("Trigger " + FR_GameManager.NumberTag));
+            Assert.True(log.Has("END"));
+            Assert.True(VictoryController.Instance!.EndReported);
+            m.OpenTutorial();
+            host.RunFor(4f);
+            Assert.Equal(GameScenes.SceneOf(Game.FuegoPeligr), SceneManager.GetActiveScene().name);
+            m.CloseTutorial();
+            Assert.True(host.RunUntil(() => FR_GameManager.Instance != m, 15f));
+            Assert.Equal(5, PlayerPrefs.GetInt("game" + (int)Game.FuegoPeligr));
+        }
+    }
 }
