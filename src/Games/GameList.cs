@@ -4,6 +4,7 @@ using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -52,6 +53,6 @@ public static class GameList
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint"),
-        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", Procedural: true),
+        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", LB_Scene.Build, Procedural: true),
     };
 }

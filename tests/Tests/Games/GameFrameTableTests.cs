@@ -1,5 +1,6 @@
 using Mindsprout.Games.Common;
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
@@ -27,8 +28,7 @@ public class GameFrameTableTests
         ["TowerOfColors"] = CT_GameManager.FrameSettings,
         ["MazePaint"] = new() { TutorialKey = "PaintMazeTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             BannerOnLoad = true, PastEnd = new(80, 60, 79), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true) },
-        ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f, Voice: true), Defeat = null },
+        ["Laberinto"] = LB_GameManager.FrameSettings,
         ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
             Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
             BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },

@@ -1,7 +1,9 @@
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
+using Mindsprout.Tests.Games.Laberinto;
 using Sprout;
 
 namespace Mindsprout.Tests.Games.Arcade;
@@ -97,5 +99,22 @@ public class ArcadeGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.Imposter, () => DI_GameManager.Instance != null && DI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, Stored(Game.Imposter));
+    }
+
+    [Fact]
+    public void LaberintoIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.Laberinto);
+        var m = LB_GameManager.Instance!;
+        Assert.True(m.isGameLoaded);
+        Assert.Equal(6, m.maze!.Height);
+        // The maze cannot be lost: the mouse is swiped along the one path to the cheese.
+        LB_Play.PlayToTheExit(host, m);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.Laberinto,
+            () => LB_GameManager.Instance != null && LB_GameManager.Instance != m && LB_GameManager.Instance.isGameLoaded);
+        Assert.Equal(1, Stored(Game.Laberinto));
+        Assert.Equal(7, LB_GameManager.Instance!.maze!.Height);
     }
 }
