@@ -5,6 +5,7 @@ using Mindsprout.Games.FindNew;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -12,6 +13,7 @@ using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
 using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Games.Laberinto;
+using Mindsprout.Tests.Games.MazePaint;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
@@ -225,6 +227,35 @@ public class AppFrameAllocationTests
         }
         Assert.True(frames > 2, $"{frames} frames of slide");
         AssertNothing(rolling, "Laberinto, the mouse rolling");
+    }
+
+    [Fact]
+    public void MazePaintAllocatesNothingPerFrameWhileTheBallWaitsOrRolls()
+    {
+        using var t = new PM_Play(79, seed: 2);
+        var plan = PM_Check.Plan(t.M.board!)!;
+        // The first rolls warm the look's clips, the tiles' pop and the bar up.
+        foreach (int way in plan.Take(4))
+        {
+            t.Swipe(PM_Play.Toward(way));
+            Assert.True(t.Host.RunUntil(() => !t.Ball.isItMoving, 5f));
+        }
+        t.Host.RunFrames(60);
+        AssertNothing(Allocated(t.Host, Frames), "MazePaint, the ball waiting");
+        // A roll's frames, painting as it goes (each swipe writes its log lines, outside the measure).
+        int way5 = plan[4];
+        t.Swipe(PM_Play.Toward(way5));
+        long rolling = 0;
+        int frames = 0;
+        while (t.Ball.isItMoving && frames < 120)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step();
+            rolling += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.False(t.Ball.isItMoving);
+        AssertNothing(rolling, "MazePaint, the ball rolling");
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
 using Mindsprout.Tests.Games.Laberinto;
+using Mindsprout.Tests.Games.MazePaint;
 using Sprout;
 
 namespace Mindsprout.Tests.Games.Arcade;
@@ -116,5 +118,21 @@ public class ArcadeGamesFromMenuTests
             () => LB_GameManager.Instance != null && LB_GameManager.Instance != m && LB_GameManager.Instance.isGameLoaded);
         Assert.Equal(1, Stored(Game.Laberinto));
         Assert.Equal(7, LB_GameManager.Instance!.maze!.Height);
+    }
+
+    [Fact]
+    public void MazePaintIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.MazePaint);
+        var m = PM_GameManager.Instance!;
+        Assert.Equal("LevelPM_0", m.loadedLevel!.name);
+        // The board cannot be lost: the ball is swiped along a run of rolls that paints every tile.
+        PM_Play.PlayThrough(host);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.MazePaint,
+            () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
+        Assert.Equal(1, Stored(Game.MazePaint));
+        Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
     }
 }
