@@ -60,22 +60,14 @@ public static class LB_Tutorial
         UiBuilder.Panel(UiBuilder.Rect(example, "Wall", at, size), LB_Pictures.Wall, Thick / 2).raycastTarget = false;
     }
 
-    /// <summary>The mouse waits for the swipe, runs the corridor in one go, rests on the cheese and starts again.</summary>
+    /// <summary>The mouse waits for the swipe, runs the corridor in one go, rests on the cheese (a little bounce) and starts again.</summary>
     private static void RunDownTheCorridor(RectTransform mouse)
     {
-        float top = CellCentre(1, 0).Y, bottom = CellCentre(1, Rows - 1).Y;
+        var top = CellCentre(1, 0);
+        var bottom = CellCentre(1, Rows - 1);
         float go = TutorialHand.DragMoveFrom + 0.25f, there = go + 0.45f, loop = TutorialHand.DragLoop;
-        var clip = new AnimationClip("TutorialRun", loop: true);
-        clip.AddCurve("", "anchoredPosition.y", new AnimationCurve(CurveInterpolation.Linear,
-            new Keyframe(0, top), new Keyframe(go, top), new Keyframe(there, bottom), new Keyframe(loop - 0.05f, bottom), new Keyframe(loop, top)));
-        var s = new AnimationCurve(new Keyframe(0, 1), new Keyframe(there, 1), new Keyframe(there + 0.15f, 1.2f), new Keyframe(there + 0.4f, 1), new Keyframe(loop, 1));
-        clip.AddCurve("", "localScale.x", s);
-        clip.AddCurve("", "localScale.y", s);
-        clip.length = loop;
-        var anim = mouse.gameObject.AddComponent<Sprout.Animation>();
-        anim.AddClip(clip);
-        anim.clip = clip;
-        // Help holds no game time here, but the demonstration runs on unscaled time like every tutorial's.
-        anim.useUnscaledTime = true;
+        TutorialMotion.Loop(mouse, loop,
+            t => t < go ? top : t < there ? Vector2.Lerp(top, bottom, (t - go) / (there - go)) : t < loop - 0.05f ? bottom : top,
+            t => t < there || t > there + 0.4f ? 1f : 1f + 0.2f * MathF.Sin(MathF.PI * (t - there) / 0.4f));
     }
 }
