@@ -4,6 +4,7 @@
 # the Noto Emoji SVG drawings. Each chosen drawing is rendered to a 128x128
 # PNG with a transparent background:
 #   resources/Pictures/<Group>/<name>.png
+# (the card games' pictures, FN_Cards and PC_Cards/<family>, at 256x256),
 # and the app's icon is the seedling on the splash's warm glow over a rounded
 # cream square, 256x256:
 #   resources/Icons/mindsprout.png
@@ -251,6 +252,72 @@ Ui          ribbon             ribbon
 Ui          prohibited         prohibited
 Faces       girl               girl
 Faces       boy                boy
+Objects     bomb               bomb
+Objects     robot              robot
+Ui          collision          collision
+Objects             shoe               running-shoe
+FN_Cards            dog                dog-face
+FN_Cards            cat                cat-face
+FN_Cards            rabbit             rabbit-face
+FN_Cards            lion               lion
+FN_Cards            frog               frog
+FN_Cards            pig                pig-face
+FN_Cards            penguin            penguin
+FN_Cards            turtle             turtle
+FN_Cards            octopus            octopus
+FN_Cards            butterfly          butterfly
+FN_Cards            ladybug            lady-beetle
+FN_Cards            snail              snail
+FN_Cards            elephant           elephant
+FN_Cards            owl                owl
+FN_Cards            car                automobile
+FN_Cards            bus                bus
+FN_Cards            airplane           airplane
+FN_Cards            rocket             rocket
+FN_Cards            boat               sailboat
+FN_Cards            bike               bicycle
+FN_Cards            ball               soccer-ball
+FN_Cards            balloon            balloon
+FN_Cards            kite               kite
+FN_Cards            teddy              teddy-bear
+FN_Cards            umbrella           umbrella
+FN_Cards            crown              crown
+FN_Cards            sun                sun
+FN_Cards            rainbow            rainbow
+FN_Cards            house              house
+FN_Cards            guitar             guitar
+FN_Cards            drum               drum
+FN_Cards            bell               bell
+FN_Cards            key                key
+FN_Cards            apple              red-apple
+FN_Cards            banana             banana
+FN_Cards            pizza              pizza
+PC_Cards/Comida     apple              red-apple
+PC_Cards/Comida     banana             banana
+PC_Cards/Comida     grapes             grapes
+PC_Cards/Comida     strawberry         strawberry
+PC_Cards/Comida     watermelon         watermelon
+PC_Cards/Comida     pineapple          pineapple
+PC_Cards/Comida     cherries           cherries
+PC_Cards/Comida     carrot             carrot
+PC_Cards/Comida     broccoli           broccoli
+PC_Cards/Comida     corn               ear-of-corn
+PC_Cards/Comida     pizza              pizza
+PC_Cards/Comida     burger             hamburger
+PC_Cards/Comida     fries              french-fries
+PC_Cards/Comida     hotdog             hot-dog
+PC_Cards/Comida     donut              doughnut
+PC_Cards/Comida     icecream           soft-ice-cream
+PC_Cards/Comida     cupcake            cupcake
+PC_Cards/Comida     cookie             cookie
+PC_Cards/Comida     croissant          croissant
+PC_Cards/Comida     lollipop           lollipop
+Objects     coin               coin
+Objects     barrier            construction
+Faces       astonished         astonished-face
+Faces       anxious            anxious-face-with-sweat
+Faces       hot                hot-face
+Faces       knocked_out        face-with-crossed-out-eyes
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.
@@ -279,13 +346,17 @@ JS
 rm -rf "$DST"
 mkdir -p "$DST"
 count=0
-for svg in "$TMP"/svg/*/*.svg; do
-    group=$(basename "$(dirname "$svg")")
+# Groups may be nested folders ("PC_Cards/Comida").
+while IFS= read -r svg; do
+    group=$(dirname "${svg#"$TMP"/svg/}")
     name=$(basename "$svg" .svg)
     mkdir -p "$DST/$group"
-    rsvg-convert -w $SIZE -h $SIZE -f png -o "$DST/$group/$name.png" "$svg"
+    # The card games show their pictures large: twice the size keeps them sharp.
+    size=$SIZE
+    case "$group" in FN_Cards|PC_Cards/*) size=$((SIZE * 2)) ;; esac
+    rsvg-convert -w $size -h $size -f png -o "$DST/$group/$name.png" "$svg"
     count=$((count + 1))
-done
+done < <(find "$TMP/svg" -name '*.svg' | sort)
 
 # The icon's colours are the splash's (BootScenes): cream background, yellow glow, green ink.
 seedling=$(sed 's/<svg /<svg x="48" y="44" width="160" height="160" /' "$TMP/svg/Nature/seedling.svg")
@@ -303,7 +374,8 @@ rsvg-convert -w 256 -h 256 -f png -o "$ROOT/resources/Icons/mindsprout.png" "$TM
     echo "Noto Emoji artwork, Copyright 2013-2017 Google Inc., licensed under the"
     echo "Apache License, Version 2.0 (full text below)."
     echo "Source: the Noto Emoji SVG drawings as shipped in the npm package $PKG."
-    echo "Changes made for Mindsprout: chosen drawings were rendered to ${SIZE}x${SIZE} PNG files"
+    echo "Changes made for Mindsprout: chosen drawings were rendered to ${SIZE}x${SIZE} PNG files (the card"
+    echo "games' pictures to $((SIZE * 2))x$((SIZE * 2)))"
     echo "and renamed; the artwork itself is unchanged. The game icons in Games/ place some of"
     echo "these drawings, unchanged, among shapes drawn for Mindsprout (tools/make_game_icons.sh)."
     echo

@@ -60,6 +60,9 @@ public sealed class GameContext
     /// <summary>Plays an effect once.</summary>
     public void PlaySound(AudioClip? clip) => AudioManager.Instance?.PlaySound(clip, 1);
 
+    /// <summary>Plays an effect once at a volume of its own (0..1), for a sound meant to stay in the background.</summary>
+    public void PlaySound(AudioClip? clip, float volume) => AudioManager.Instance?.PlaySound(clip, volume);
+
     /// <summary>Stops every effect still playing (the music goes on).</summary>
     public void StopAllSounds() => AudioManager.Instance?.StopAllSounds();
 

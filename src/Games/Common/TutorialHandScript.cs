@@ -15,12 +15,12 @@ public class TutorialHandScript : Behaviour
         GetComponent<Animator>()?.Rebind();
     }
 
-    public void HandFingerUp()
+    public virtual void HandFingerUp()
     {
         if (Hand != null) Hand.sprite = HandUpSprite;
     }
 
-    public void HandFingerDown()
+    public virtual void HandFingerDown()
     {
         if (Hand != null) Hand.sprite = HandDownSprite;
     }

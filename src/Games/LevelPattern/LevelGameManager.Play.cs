@@ -60,32 +60,11 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader>
     protected virtual void CountdownDisplay()
     {
         float r = _getReady.Remaining;
-        if (CountdownTimer_ != null)
-        {
-            // Looked up once per dial object, not every frame.
-            if (!ReferenceEquals(countdownParts_, CountdownTimer_))
-            {
-                countdownParts_ = CountdownTimer_;
-                countdownDial_ = CountdownTimer_.GetComponent<Sprout.UI.Image>();
-                countdownLabel_ = CountdownTimer_.transform.Find("Text")?.GetComponent<Sprout.UI.Text>();
-            }
-            if (countdownDial_ != null) countdownDial_.fillAmount = getReadyTime_ > 0 ? Math.Clamp(r / getReadyTime_, 0, 1) : 0;
-            if (countdownLabel_ != null)
-            {
-                int shown = (int)r + 1;
-                string text = shown >= 0 && shown < CountdownDigits.Length
-                    ? CountdownDigits[shown]
-                    : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                countdownLabel_.text = text;
-            }
-        }
+        _countdownDial.Show(CountdownTimer_, r, getReadyTime_);
         if (r <= 0 && Settings.VisibleCountdown) StartPlaying();
     }
 
-    private static readonly string[] CountdownDigits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
-    private GameObject? countdownParts_;
-    private Sprout.UI.Image? countdownDial_;
-    private Sprout.UI.Text? countdownLabel_;
+    private readonly LevelDial _countdownDial = new();
 
     /// <summary>The game clock in play: time left is shown and ends the level at 0; time used just counts.</summary>
     protected virtual void GameTimer()

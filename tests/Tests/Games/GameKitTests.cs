@@ -28,4 +28,17 @@ public class GameKitTests
         using var next = EngineHost.CreateHeadless();
         Assert.NotSame(first, GameShapes.White(0));
     }
+
+    [Theory]
+    [InlineData("WH_TUTORIAL", true)]
+    [InlineData(null, false)]
+    public void ATutorialCardHasItsHintUnlessItsPagesCarryTheirOwn(string? code, bool hint)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = Sprout.UI.UiBuilder.ScreenCanvas("TutorialCanvas").rectTransform;
+        var card = TutorialCard.Build(canvas, Color.black, Color.white, code, 270, new System.Numerics.Vector2(860, 260), 56, () => { });
+        Assert.Equal(hint, card.Find("Text") != null);
+        Assert.NotNull(card.Find("Title"));
+        Assert.NotNull(card.Find("PlayButton"));
+    }
 }
