@@ -30,8 +30,8 @@ internal sealed class AudioSystem : IFrameSystem
 
     public int PlayingCount => _voices.Count;
 
-    // A real device keeps streams fed only while frames come quickly.
-    public bool IsBusy => _streams > 0 && Device.IsAvailable;
+    // A real device keeps streams fed only while frames come quickly; one that only records them needs no feeding.
+    public bool IsBusy => _streams > 0 && Device.IsAvailable && Device.FeedsStreams;
 
     public void Begin(Voice v)
     {

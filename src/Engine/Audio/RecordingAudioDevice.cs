@@ -7,6 +7,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     private int _next;
 
     public bool IsAvailable => true;
+    public bool FeedsStreams => false;
 
     /// <summary>Every sound started since the host began (or since Clear), in order.</summary>
     public List<RecordedSound> Played { get; } = new();

@@ -192,7 +192,8 @@ public sealed class EngineHost : IDisposable
         Script?.Tick(this);
         Backend.PollEvents(InputState);
         InputState.BeginFrame(Time.frameCount);
-        if (InputState.HadActivity) Graphics.MarkDirty();
+        // Input alone draws nothing: whatever it changes on screen (a pressed button's tint, a dragged piece, a
+        // scrolled list) marks the frame itself, so a pointer moving over a still screen costs no drawing.
         RunInputInterceptors();
         WindowEvents();
 
@@ -392,6 +393,7 @@ public sealed class EngineHost : IDisposable
             double wait = (awake ? frame : slow) - (Clock.Now - t0);
             Backend.Idle(Math.Max(0, wait));
         }
+        Debug.Log($"[EngineHost] Loop ended after {Time.frameCount} frames, {FramesDrawn} drawn");
         if (Options.ScreenshotPath != null && Backend.HasWindow)
         {
             RequestScreenshot(Options.ScreenshotPath);

@@ -45,6 +45,9 @@ public interface IAudioDevice
 {
     bool IsAvailable { get; }
 
+    /// <summary>Whether playing streams must be fed every frame (a real sound card), so the loop cannot slow down.</summary>
+    bool FeedsStreams => IsAvailable;
+
     /// <summary>Starts a voice playing the clip from its start; returns the voice number, 0 when nothing plays.</summary>
     int Start(AudioClip clip, float volume, float pitch, bool loop, bool oneShot) => 0;
     void Stop(int voice) { }

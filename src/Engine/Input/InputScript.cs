@@ -6,8 +6,10 @@ namespace Sprout;
 /// <summary>A timed list of input steps played into the engine: taps, drags, keys, waits, screenshots.</summary>
 /// <remarks>
 /// One step a line; '#' starts a comment. Times count real seconds since the script started.
-///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | key NAME | screenshot FILE | quit
+///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | move X1 Y1 X2 Y2 [S] (no button held) | key NAME
+///   | screenshot FILE | quit
 ///   scene NAME (loads a scene, as a long session's visits do) | memory LABEL (logs the resident and managed memory)
+///   | frames LABEL (logs the frames run and drawn so far, the time and the processor time)
 /// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
 /// </remarks>
 public sealed class InputScript
@@ -21,12 +23,13 @@ public sealed class InputScript
     private sealed record Wait(double Seconds) : Step;
     private sealed record TapAt(Vector2 P) : Step;
     private sealed record TapPath(string Path) : Step;
-    private sealed record Drag(Vector2 A, Vector2 B, double Seconds) : Step;
+    private sealed record Drag(Vector2 A, Vector2 B, double Seconds, bool Held = true) : Step;
     private sealed record Key(KeyCode K) : Step;
     private sealed record Shot(string File) : Step;
     private sealed record QuitStep : Step;
     private sealed record LoadScene(string Name) : Step;
     private sealed record Memory(string Label) : Step;
+    private sealed record Frames(string Label) : Step;
 
     /// <summary>Maps an object to its screen point for "tap PATH"; UI layers add better resolvers.</summary>
     public static readonly List<Func<GameObject, Vector2?>> PositionResolvers = new();
@@ -51,11 +54,13 @@ public sealed class InputScript
                     "tap" when p.Length >= 3 && IsNumber(p[1]) => new TapAt(new Vector2((float)F(p[1]), (float)F(p[2]))),
                     "tap" => new TapPath(string.Join(' ', p.Skip(1))),
                     "drag" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3),
+                    "move" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3, Held: false),
                     "key" => new Key(Enum.Parse<KeyCode>(p[1], ignoreCase: true)),
                     "screenshot" => new Shot(p[1]),
                     "quit" => new QuitStep(),
                     "scene" => new LoadScene(p[1]),
                     "memory" => new Memory(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
+                    "frames" => new Frames(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
                     _ => throw new FormatException($"unknown step '{p[0]}'"),
                 });
             }
@@ -94,11 +99,12 @@ public sealed class InputScript
                     else Tap(host, pos.Value, now);
                     break;
                 case Drag d:
-                    const int n = 8;
-                    host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, d.A));
+                    // A held drag moves in 8 steps; a hover moves about 60 times a second, as a mouse does.
+                    int n = d.Held ? 8 : Math.Max(8, (int)(d.Seconds * 60));
+                    host.InputState.Enqueue(new InputEvent(d.Held ? InputEventKind.PointerDown : InputEventKind.PointerMove, d.A));
                     for (int k = 1; k <= n; k++)
                         _scheduled.Add((now + d.Seconds * k / n, new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(d.A, d.B, k / (float)n))));
-                    _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
+                    if (d.Held) _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
                     _cursor = now + d.Seconds + 0.05;
                     break;
                 case Key k:
@@ -117,8 +123,17 @@ public sealed class InputScript
                     else Debug.LogWarning($"[InputScript] No scene '{l.Name}'");
                     break;
                 case Memory m: Debug.Log(MemoryLine(m.Label)); break;
+                case Frames f: Debug.Log(FramesLine(f.Label, host)); break;
             }
         }
+    }
+
+    /// <summary>"[Frames] LABEL: N run, N drawn, at S s, cpu S s" (real time since start, the process's processor time).</summary>
+    public static string FramesLine(string label, EngineHost host)
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[Frames] {label}: {Time.frameCount} run, {host.FramesDrawn} drawn, at {Time.realtimeSinceStartupAsDouble:0.000} s, cpu {self.TotalProcessorTime.TotalSeconds:0.000} s");
     }
 
     /// <summary>"[Memory] LABEL: resident N MB, managed N MB" (resident from /proc, where there is one).</summary>

@@ -89,4 +89,39 @@ public class IdlePacingTests
         Assert.Equal(1, r.Ticks);
         Assert.False(host.Scheduler.HasWorkWithin(SlowPoll));
     }
+
+    // Pointer activity over a still screen: only what changes something on screen draws a frame.
+    [Theory]
+    [InlineData("hover over nothing", false)]
+    [InlineData("press and drag over nothing", false)]
+    [InlineData("press on a button", true)]
+    public void InputDrawsOnlyWhatItChanges(string what, bool draws)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = Sprout.UI.UiBuilder.ScreenCanvas("Canvas").transform;
+        var rt = Sprout.UI.UiBuilder.Rect(canvas, "Button", new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(300, 200));
+        Sprout.UI.UiBuilder.Button(rt, Color.white, () => { });
+        host.RunFrames(5);
+        int drawn = host.FramesDrawn;
+        var far = new System.Numerics.Vector2(100, 1800);
+        var button = rt.ScreenCenter;
+        void Send(InputEventKind kind, System.Numerics.Vector2 p) { host.InputState.Enqueue(new InputEvent(kind, p)); host.Step(); }
+        switch (what)
+        {
+            case "hover over nothing":
+                for (int i = 0; i < 10; i++) Send(InputEventKind.PointerMove, far + new System.Numerics.Vector2(i * 20, 0));
+                break;
+            case "press and drag over nothing":
+                Send(InputEventKind.PointerDown, far);
+                for (int i = 0; i < 10; i++) Send(InputEventKind.PointerMove, far + new System.Numerics.Vector2(i * 20, 0));
+                Send(InputEventKind.PointerUp, far);
+                break;
+            case "press on a button":
+                Send(InputEventKind.PointerMove, button);
+                Send(InputEventKind.PointerDown, button);
+                break;
+        }
+        host.RunFrames(2);
+        Assert.Equal(draws, host.FramesDrawn > drawn);
+    }
 }
