@@ -136,6 +136,9 @@ public class ArcadeGamesFromMenuTests
             () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
         Assert.Equal(1, Stored(Game.MazePaint));
         Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
+    }
+
+    [Fact]
     public void StarLineIsPlayedFromTheMenuInOneStroke()
     {
         // StarLine cannot be lost: the play-through is a win, and the next level is the next text.
