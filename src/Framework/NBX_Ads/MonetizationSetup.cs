@@ -2,7 +2,7 @@ using Sprout;
 
 namespace Nimbari;
 
-/// <summary>Builds the app's ad manager object with its settings, adapter, remote settings reader, revenue sender and starter.</summary>
+/// <summary>Builds the app's ad manager object with its settings, adapters, remote settings reader, revenue sender and starter.</summary>
 public static class MonetizationSetup
 {
     public const string ObjectName = "AdsManager";
@@ -34,6 +34,13 @@ public static class MonetizationSetup
         manager.m_adNetworksChoosen = AdsManager.AdNetworksChoosen.ADMOB_LEVELPLAY;
         var admob = go.AddComponent<AdmobAdsNetwork>();
         admob.m_ids_android = PlaceholderIds();
+        // The second network serves every format where the first must not (after an ANR, or by region).
+        var levelPlay = go.AddComponent<LevelPlayAdsNetwork>();
+        levelPlay.m_appKey_android = PlaceholderLevelPlayAppKey;
+        levelPlay.m_bannerPosition = admob.m_bannerPosition;
+        // Two SDKs this app does not carry: present for completeness, never taken into the network table.
+        go.AddComponent<PlaygapAdsNetwork>();
+        go.AddComponent<XMediatorAdsNetwork>();
         go.AddComponent<RemoteAdsConfigurationSetter>();
         go.AddComponent<OnPaidAdSingularEventSender>();
         var order = go.AddComponent<InitializableSystemInitializationOrder>();
@@ -43,6 +50,9 @@ public static class MonetizationSetup
             new InitializableSystemInitializationOrder.SystemInitializationDependencies(manager, StartBudgetSeconds, deps));
         return manager;
     }
+
+    /// <summary>The second network's application key: a placeholder until the app is registered there.</summary>
+    public const string PlaceholderLevelPlayAppKey = "placeholder-levelplay-app-key";
 
     /// <summary>The production ad unit ids: placeholders until the app has its own.</summary>
     public static AdmobAdsNetwork.AdmobIds PlaceholderIds() => new()
