@@ -2,7 +2,7 @@ using Sprout;
 
 namespace Nimbari;
 
-/// <summary>Builds the app's ad manager object with its settings, adapters, remote settings reader, revenue sender and starter.</summary>
+/// <summary>Builds the app's ad manager object with its settings, adapters, remote settings readers, revenue sender, banner pacing and starter.</summary>
 public static class MonetizationSetup
 {
     public const string ObjectName = "AdsManager";
@@ -43,11 +43,17 @@ public static class MonetizationSetup
         go.AddComponent<XMediatorAdsNetwork>();
         go.AddComponent<RemoteAdsConfigurationSetter>();
         go.AddComponent<OnPaidAdSingularEventSender>();
+        // The banner pacing sits in front of the ad manager; its settings come from "CollapsibleSettings".
+        var pacing = go.AddComponent<CollapsibleBannerManager>();
+        pacing._printLog = true;
+        go.AddComponent<RemoteCollapsableBannerConfigurationSetter>();
         var order = go.AddComponent<InitializableSystemInitializationOrder>();
         var deps = FirebaseManager.Instance is { } firebase
             ? new InitializableSystem[] { firebase } : Array.Empty<InitializableSystem>();
         order._parallelInitializations.Add(
             new InitializableSystemInitializationOrder.SystemInitializationDependencies(manager, StartBudgetSeconds, deps));
+        order._parallelInitializations.Add(
+            new InitializableSystemInitializationOrder.SystemInitializationDependencies(pacing, StartBudgetSeconds, deps));
         return manager;
     }
 
