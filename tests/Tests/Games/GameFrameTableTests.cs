@@ -1,6 +1,8 @@
 using Mindsprout.Games.Common;
 using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
@@ -25,10 +27,8 @@ public class GameFrameTableTests
         ["Imposter"] = DI_GameManager.FrameSettings,
         ["CutTheRope"] = CR_GameManager.FrameSettings,
         ["TowerOfColors"] = CT_GameManager.FrameSettings,
-        ["MazePaint"] = new() { TutorialKey = "PaintMazeTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            BannerOnLoad = true, PastEnd = new(80, 60, 79), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true) },
-        ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f, Voice: true), Defeat = null },
+        ["MazePaint"] = PM_GameManager.FrameSettings,
+        ["Laberinto"] = LB_GameManager.FrameSettings,
         ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
             Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
             BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },
