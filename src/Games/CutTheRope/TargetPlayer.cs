@@ -99,5 +99,7 @@ public sealed class TargetPlayer : Behaviour
         var go = Instantiate(effect, transform.parent);
         go.transform.position = transform.position;
         go.SetActive(true);
+        // A burst is over within a second.
+        Destroy(go, 2f);
     }
 }
