@@ -252,6 +252,9 @@ Ui          ribbon             ribbon
 Ui          prohibited         prohibited
 Faces       girl               girl
 Faces       boy                boy
+Objects     bomb               bomb
+Objects     robot              robot
+Ui          collision          collision
 Objects             shoe               running-shoe
 FN_Cards            dog                dog-face
 FN_Cards            cat                cat-face

@@ -274,6 +274,39 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void ConnectFourAllocatesNothingPerFrameWhileTheChildChoosesOrADiscFalls()
+    {
+        using var j = new Mindsprout.Tests.Games.Conecta4.C4Juego(0);
+        // A first game turn warms the drop, the landing, the turn change and the computer's move up.
+        j.Jugar(1);
+        j.EsperarTurnoHumano();
+        j.Host.RunFrames(240);
+        AssertNothing(Allocated(j.Host, Frames), "Connect Four, the child's turn");
+
+        // A finger held over the board steers the indicator.
+        var at = j.Sobre(5);
+        j.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
+        j.Host.RunFrames(30);
+        AssertNothing(Allocated(j.Host, 60), "Connect Four, a finger held over a column");
+        j.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
+        j.Host.Step();
+        var disc = j.Caja.mFichas[5, 0]!;
+        Assert.True(disc.moviendo);
+        long falling = 0;
+        int frames = 0;
+        while (disc.moviendo && frames < 120)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            j.Host.Step();
+            // The landing frame makes the dust: not a per-frame cost.
+            if (disc.moviendo) falling += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.InRange(frames, 10, 119);
+        Assert.True(falling == 0, $"{falling} bytes over {frames} frames of a falling disc");
+    }
+
+    [Fact]
     public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
     {
         // The child starts with the 6-6 and can answer the computer's 6-1.
