@@ -45,16 +45,4 @@ public static class RR_Animations
         anim.AddClip(clip);
         anim.clip = clip;
     }
-
-    /// <summary>Sparkles that pop up each time their object is switched on.</summary>
-    public static void AddPop(GameObject go)
-    {
-        var anim = go.AddComponent<Sprout.Animation>();
-        var clip = new AnimationClip("Pop");
-        var scale = LevelAnimations.Keys((0, 0.3f), (0.15f, 1.2f), (0.3f, 1), (1.2f, 1));
-        clip.AddCurve("", "localScale.x", scale);
-        clip.AddCurve("", "localScale.y", scale);
-        anim.AddClip(clip);
-        anim.clip = clip;
-    }
 }

@@ -80,26 +80,13 @@ public static class RR_Scene
         var parrot = UiBuilder.Rect(game, "Parrot", UiBuilder.Bottom, new Vector2(-400, 150), new Vector2(190, 190));
         UiBuilder.Picture(parrot, GameKit.Picture("Animals/parrot"));
 
-        m.VictoryEffect = Sparkles(game);
+        // Sparkles at both ends of the instruction line at a passed board, until the next board.
+        m.VictoryEffect = GameEffects.SparklePair(game, "BoardEffect", 520, 150);
         var flash = GameKit.RedFrame(game);
         RR_Animations.AddFlash(flash.gameObject, 0.8f);
         flash.gameObject.SetActive(false);
         m.DefeatEffect = flash.gameObject;
         m.victoryEffect = GameBar.VictoryStars(game);
-    }
-
-    /// <summary>Sparkles at both ends of the instruction line that pop up at a passed board.</summary>
-    private static GameObject Sparkles(RectTransform game)
-    {
-        var fx = UiBuilder.Stretch(game, "BoardEffect");
-        foreach (float x in new[] { -440f, 440f })
-        {
-            var s = UiBuilder.Rect(fx, "Sparkle" + x, new Vector2(x, 520), new Vector2(150, 150));
-            UiBuilder.Picture(s, GameKit.Picture("Ui/sparkles"));
-        }
-        RR_Animations.AddPop(fx.gameObject);
-        fx.gameObject.SetActive(false);
-        return fx.gameObject;
     }
 
     /// <summary>One cell: its ground taking the finger, the road piece over it, and the holder of its element on top.</summary>
