@@ -1,7 +1,11 @@
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
+using Mindsprout.Tests.Games.Laberinto;
+using Mindsprout.Tests.Games.MazePaint;
 using Sprout;
 
 namespace Mindsprout.Tests.Games.Arcade;
@@ -97,5 +101,38 @@ public class ArcadeGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.Imposter, () => DI_GameManager.Instance != null && DI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, Stored(Game.Imposter));
+    }
+
+    [Fact]
+    public void LaberintoIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.Laberinto);
+        var m = LB_GameManager.Instance!;
+        Assert.True(m.isGameLoaded);
+        Assert.Equal(6, m.maze!.Height);
+        // The maze cannot be lost: the mouse is swiped along the one path to the cheese.
+        LB_Play.PlayToTheExit(host, m);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.Laberinto,
+            () => LB_GameManager.Instance != null && LB_GameManager.Instance != m && LB_GameManager.Instance.isGameLoaded);
+        Assert.Equal(1, Stored(Game.Laberinto));
+        Assert.Equal(7, LB_GameManager.Instance!.maze!.Height);
+    }
+
+    [Fact]
+    public void MazePaintIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.MazePaint);
+        var m = PM_GameManager.Instance!;
+        Assert.Equal("LevelPM_0", m.loadedLevel!.name);
+        // The board cannot be lost: the ball is swiped along a run of rolls that paints every tile.
+        PM_Play.PlayThrough(host);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.MazePaint,
+            () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
+        Assert.Equal(1, Stored(Game.MazePaint));
+        Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
     }
 }
