@@ -9,6 +9,7 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -431,5 +432,35 @@ public class AppFrameAllocationTests
             AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
             Assert.Equal(phase, m.inGameStatus_);
         }
+    }
+
+    [Fact]
+    public void StarLineAllocatesNothingPerFrameWhileTheMarkerPulsesOrALineFollowsTheFinger()
+    {
+        using var b = new Tests.Games.StarLine.SL_Board(level: 250);
+        var stroke = SL_Solver.Solve(b.M.ways);
+        var first = b.M.ways[stroke.Segments[0]];
+        int next = first.startingGridPosition == stroke.Start ? first.endGridPositon : first.startingGridPosition;
+        b.Stroke(stroke.Start, next);
+        Assert.Equal(1, b.Traces);
+        b.Host.RunFrames(120);
+        AssertNothing(Allocated(b.Host, Frames), "StarLine, the marker pulsing");
+
+        // A finger held on the marker's star and moving a little way towards the next star, never reaching it: the
+        // line follows it and every frame asks which stars it touches.
+        var from = b.At(next);
+        var towards = b.At(b.Offered[0]);
+        b.Down(from);
+        long held = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            b.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, System.Numerics.Vector2.Lerp(from, towards, 0.15f + 0.2f * (i % 30) / 30f)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            b.Host.Step(1 / 60f);
+            if (i >= 60) held += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(b.M.isLineStarted && b.M.linePath!.activeSelf);
+        Assert.Equal(1, b.Traces);
+        AssertNothing(held, "StarLine, a line held");
     }
 }
