@@ -1,5 +1,6 @@
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
+using Mindsprout.Games.DrawDotGame;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.Imposter;
@@ -43,7 +44,7 @@ public static class GameList
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine"),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
-        new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame"),
+        new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Games/Conecta4"),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
