@@ -206,10 +206,16 @@ icons.WhackAMole = `<ellipse cx="60" cy="104" rx="48" ry="16" fill="#5d4037"/>` 
     `<g clip-path="url(#hole)">${emoji("hamster", 60, 80, 62)}</g>` +
     `<path d="M12 104 A48 16 0 0 0 108 104" fill="#795548"/>` + emoji("hammer", 98, 34, 54, 20);
 
-// Coordination: switch lanes to catch the coins and miss the blocks.
-icons.CambioCarr = rect(20, 4, 88, 120, 14, "#607d8b") + line([[64, 12], [64, 118]], C.white, 4, `stroke-dasharray="10 9"`) +
-    emoji("coin", 42, 34, 32) + emoji("construction", 86, 52, 30) + emoji("person-running", 86, 100, 40) +
-    line([[54, 96], [40, 96]], C.yellow, 5) + `<path d="M44 88 L32 96 L44 104 Z" fill="${C.yellow}"/>`;
+// Coordination: switch lanes to catch the coins and miss the blocks, with the game's car seen from above.
+icons.CambioCarr = (() => {
+    const car = (x, y) => rect(x - 16, y - 12, 6, 10, 2, INK, null) + rect(x + 10, y - 12, 6, 10, 2, INK, null) +
+        rect(x - 16, y + 8, 6, 10, 2, INK, null) + rect(x + 10, y + 8, 6, 10, 2, INK, null) +
+        rect(x - 13, y - 22, 26, 44, 10, C.pink) + rect(x - 9, y - 12, 18, 8, 3, "#3f5a8c", null) +
+        rect(x - 8, y + 9, 16, 6, 3, "#3f5a8c", null) + rect(x - 2, y - 21, 4, 42, 2, C.white, null);
+    return rect(20, 4, 88, 120, 14, "#607d8b") + line([[64, 12], [64, 118]], C.white, 4, `stroke-dasharray="10 9"`) +
+        emoji("coin", 42, 34, 32) + emoji("construction", 86, 52, 30) + car(86, 98) +
+        line([[62, 98], [48, 98]], C.yellow, 5) + `<path d="M52 90 L40 98 L52 106 Z" fill="${C.yellow}"/>`;
+})();
 
 // Coordination: touch the numbers in order and keep away from the fireballs.
 icons.FuegoPeligr = (() => {

@@ -252,6 +252,9 @@ Ui          ribbon             ribbon
 Ui          prohibited         prohibited
 Faces       girl               girl
 Faces       boy                boy
+Objects     bomb               bomb
+Objects     robot              robot
+Ui          collision          collision
 Objects             shoe               running-shoe
 FN_Cards            dog                dog-face
 FN_Cards            cat                cat-face
@@ -309,6 +312,12 @@ PC_Cards/Comida     cupcake            cupcake
 PC_Cards/Comida     cookie             cookie
 PC_Cards/Comida     croissant          croissant
 PC_Cards/Comida     lollipop           lollipop
+Objects     coin               coin
+Objects     barrier            construction
+Faces       astonished         astonished-face
+Faces       anxious            anxious-face-with-sweat
+Faces       hot                hot-face
+Faces       knocked_out        face-with-crossed-out-eyes
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.

@@ -254,6 +254,23 @@ lay 0 0.7 1 synth 0.06 sine 700:380 fade l 0.001 0.06 0.059
 lay 0.045 0.45 1 synth 0.025 brownnoise bandpass 2200 1.5q fade l 0.0005 0.025 0.0245
 emit Sfx domino_clack
 
+# Connect Four: a plastic disc settling in its slot (a knock and a smaller bounce), a cartoon boom for the bomb
+# and the crack of a disc the hammer breaks.
+lay 0 1 1 synth 0.07 sine 950:520 fade l 0.001 0.07 0.068
+lay 0 0.5 1 synth 0.02 pinknoise bandpass 2600 2q fade l 0.0005 0.02 0.0195
+lay 0.07 0.45 1 synth 0.05 sine 1000:620 fade l 0.001 0.05 0.048
+emit Sfx disc_clack
+
+lay 0 1 1 synth 0.8 brownnoise lowpass 900 fade l 0.004 0.8 0.75
+lay 0 0.9 1 synth 0.55 sine 130:38 fade l 0.002 0.55 0.53
+lay 0 0.4 1 synth 0.08 whitenoise lowpass 3000 fade l 0.001 0.08 0.079
+emit Sfx boom
+
+lay 0 1 1 synth 0.045 whitenoise bandpass 3200 1.2q fade l 0.0005 0.045 0.044
+lay 0 0.5 1 synth 0.03 sine 700:300 fade l 0.001 0.03 0.029
+for t in 0.05 0.09 0.14; do lay "$t" 0.45 1 synth 0.015 whitenoise highpass 2500 fade l 0.0005 0.015 0.0145; done
+emit Sfx crack
+
 # --------------------------------------------------------------------------
 # Jingles
 # --------------------------------------------------------------------------

@@ -1,15 +1,18 @@
+using Mindsprout.Games.CambioCarril;
+using Mindsprout.Games.Conecta4;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.DrawDotGame;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
-using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Shell;
 
 namespace Mindsprout.Games;
@@ -39,14 +42,14 @@ public static class GameList
         new(Game.CorrectSide, "CorrectSide", Category.Focus, "Pictures/Games/CorrectSide", CS_Scene.Build, "CS_Levels"),
         new(Game.WordSearch, "WordSearch", Category.Focus, "Pictures/Games/WordSearch", WS_Scene.Build, "WS_Levels"),
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", WH_Scene.Build, Procedural: true),
-        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr"),
-        new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr"),
+        new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
+        new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine"),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
-        new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "Pictures/Games/Conecta4"),
+        new(Game.Conecta4, Ctrl_Game.Escena, Category.Strategy, "Pictures/Games/Conecta4", C4_Scene.Build),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),

@@ -244,15 +244,17 @@ public sealed class Animator : Behaviour, IFrameTicked
         {
             var t = any[i];
             if (!t.canTransitionToSelf && ReferenceEquals(t.destinationState, _state)) continue;
-            if (Ready(t)) return t;
+            if (CanTake(t)) return t;
         }
         var own = _state!.TransitionList;
         for (int i = 0; i < own.Count; i++)
-            if (Ready(own[i])) return own[i];
+            if (CanTake(own[i])) return own[i];
         return null;
     }
 
-    private bool Ready(AnimatorStateTransition t)
+    // Not named like a method a game would call from an animation event: events reach every behaviour of the
+    // animated object by name, this one included.
+    private bool CanTake(AnimatorStateTransition t)
     {
         var conds = t.conditions;
         if (!t.hasExitTime && conds.Count == 0) return false;

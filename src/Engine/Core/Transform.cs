@@ -146,6 +146,9 @@ public class Transform : Component
         return new Vector3(v, p.Z - position.Z);
     }
 
+    /// <summary>A vector from local to world space with the object's scale and rotation, without its position.</summary>
+    public Vector3 TransformVector(Vector3 v) => new(Vector2.TransformNormal(new Vector2(v.X, v.Y), WorldMatrix), v.Z);
+
     public Vector3 TransformDirection(Vector3 d)
     {
         float r = angle * MathF.PI / 180f;

@@ -9,6 +9,7 @@ namespace Sprout;
 ///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | move X1 Y1 X2 Y2 [S] (no button held) | key NAME
 ///   | screenshot FILE | quit
 ///   scene NAME (loads a scene, as a long session's visits do) | memory LABEL (logs the resident and managed memory)
+///   | frames LABEL (logs the frames run and drawn so far, the time and the processor time)
 /// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
 /// </remarks>
 public sealed class InputScript
@@ -28,6 +29,7 @@ public sealed class InputScript
     private sealed record QuitStep : Step;
     private sealed record LoadScene(string Name) : Step;
     private sealed record Memory(string Label) : Step;
+    private sealed record Frames(string Label) : Step;
 
     /// <summary>Maps an object to its screen point for "tap PATH"; UI layers add better resolvers.</summary>
     public static readonly List<Func<GameObject, Vector2?>> PositionResolvers = new();
@@ -58,6 +60,7 @@ public sealed class InputScript
                     "quit" => new QuitStep(),
                     "scene" => new LoadScene(p[1]),
                     "memory" => new Memory(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
+                    "frames" => new Frames(p.Length > 1 ? string.Join(' ', p.Skip(1)) : ""),
                     _ => throw new FormatException($"unknown step '{p[0]}'"),
                 });
             }
@@ -120,8 +123,17 @@ public sealed class InputScript
                     else Debug.LogWarning($"[InputScript] No scene '{l.Name}'");
                     break;
                 case Memory m: Debug.Log(MemoryLine(m.Label)); break;
+                case Frames f: Debug.Log(FramesLine(f.Label, host)); break;
             }
         }
+    }
+
+    /// <summary>"[Frames] LABEL: N run, N drawn, at S s, cpu S s" (real time since start, the process's processor time).</summary>
+    public static string FramesLine(string label, EngineHost host)
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[Frames] {label}: {Time.frameCount} run, {host.FramesDrawn} drawn, at {Time.realtimeSinceStartupAsDouble:0.000} s, cpu {self.TotalProcessorTime.TotalSeconds:0.000} s");
     }
 
     /// <summary>"[Memory] LABEL: resident N MB, managed N MB" (resident from /proc, where there is one).</summary>

@@ -243,6 +243,8 @@ public abstract class Collider2D : Behaviour, IPointerTarget
             f.IsSensor = _isTrigger;
             f.Friction = friction;
             f.Restitution = bounciness;
+            // The overlap test's proxies are made with the shape, not on the first frame it comes near a trigger.
+            if (f.Shape.ChildCount > 0) ShapeOverlap.Proxy(f.Shape, 0);
             Fixtures.Add(f);
         }
         ShapeScratch.Clear();

@@ -5,10 +5,19 @@ namespace Sprout;
 /// <summary>
 /// What a collision callback receives. <see cref="collider"/> is the other object's collider and
 /// <see cref="otherCollider"/> this object's. One instance per touching pair and side is reused for
-/// the stay and exit callbacks of that pair, so copy what you need to keep.
+/// the stay and exit callbacks of that pair, and after its exit for a pair that touches later, so copy what you
+/// need to keep.
 /// </summary>
 public sealed class Collision2D
 {
+    /// <summary>Drops what it refers to once its pair has ended.</summary>
+    internal void Forget()
+    {
+        collider = otherCollider = null!;
+        rigidbody = otherRigidbody = null;
+        PointCount = 0;
+    }
+
     internal ContactPoint2D[] Points = new ContactPoint2D[2];
     internal int PointCount;
 

@@ -19,6 +19,10 @@ internal sealed class ContactTracker
     private readonly Dictionary<(long, long), ContactPair> _pairs = new();
     private readonly List<ContactPair> _order = new();
     private readonly List<Fixture> _candidates = new();
+    // Pairs whose exit has gone out, and their callback objects, kept for the next pairs that touch: bouncing
+    // bodies meet all the time.
+    private readonly Stack<ContactPair> _free = new();
+    private readonly Stack<Collision2D> _freeCollisions = new();
     private readonly List<Behaviour> _receivers = new();
     private readonly QueryReportFixtureDelegate _collectCandidate;
     private int _stamp;
@@ -95,7 +99,9 @@ internal sealed class ContactTracker
                 var xfA = tf.Body.GetTransform();
                 for (int ci = 0; ci < tf.Shape.ChildCount; ci++)
                 {
-                    tf.GetAABB(out var box, ci);
+                    // From the shape where the body is now: a fixture's own box is not refreshed when a static
+                    // collider is moved from script, so it would keep looking where the trigger used to be.
+                    tf.Shape.ComputeAABB(out var box, ref xfA, ci);
                     _candidates.Clear();
                     _world.World.QueryAABB(_collectCandidate, ref box);
                     foreach (var of in _candidates)
@@ -131,7 +137,8 @@ internal sealed class ContactTracker
         if (!_pairs.TryGetValue(key, out var pair))
         {
             var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-            pair = new ContactPair { A = a, B = b, BodyA = a.Attached, BodyB = b.Attached, Trigger = trigger, Stamp = _stamp - 1 };
+            pair = _free.Count > 0 ? _free.Pop() : new ContactPair();
+            pair.Begin(a, b, trigger, _stamp - 1);
             var va = a.Attached?.PreStepVelocity ?? NVec.Zero;
             var vb = b.Attached?.PreStepVelocity ?? NVec.Zero;
             pair.RelativeVelocity = vb - va;
@@ -184,13 +191,27 @@ internal sealed class ContactTracker
             for (int r = 0; r < _order.Count; r++)
             {
                 var p = _order[r];
-                if (p.ExitSent) continue;
+                if (p.ExitSent)
+                {
+                    Recycle(p);
+                    continue;
+                }
                 _order[w++] = p;
             }
             _order.RemoveRange(w, _order.Count - w);
         }
         finally { _dispatching = false; }
     }
+
+    private void Recycle(ContactPair p)
+    {
+        if (p.ForA != null) { p.ForA.Forget(); _freeCollisions.Push(p.ForA); p.ForA = null; }
+        if (p.ForB != null) { p.ForB.Forget(); _freeCollisions.Push(p.ForB); p.ForB = null; }
+        p.Forget();
+        _free.Push(p);
+    }
+
+    private Collision2D NewCollision() => _freeCollisions.Count > 0 ? _freeCollisions.Pop() : new Collision2D();
 
     private void Send(ContactPair p, int phase)
     {
@@ -202,13 +223,13 @@ internal sealed class ContactTracker
         }
         if (HasListeners(p.A, p.BodyA, collision: true))
         {
-            p.ForA ??= new Collision2D();
+            p.ForA ??= NewCollision();
             Fill(p.ForA, p.A, p.BodyA, p.B, p.BodyB, p, flip: true);
             SendCollision(p.A, p.BodyA, p.ForA, phase);
         }
         if (HasListeners(p.B, p.BodyB, collision: true))
         {
-            p.ForB ??= new Collision2D();
+            p.ForB ??= NewCollision();
             Fill(p.ForB, p.B, p.BodyB, p.A, p.BodyA, p, flip: false);
             SendCollision(p.B, p.BodyB, p.ForB, phase);
         }

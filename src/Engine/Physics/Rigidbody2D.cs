@@ -14,6 +14,7 @@ public sealed class Rigidbody2D : Component
     private RigidbodyType2D _type = RigidbodyType2D.Dynamic;
     private float _gravityScale = 1f, _mass = 1f, _drag, _angularDrag = 0.05f;
     private bool _useAutoMass, _simulated = true, _bullet;
+    private bool _ignoreContinuous;
     private RigidbodyConstraints2D _constraints;
     private RigidbodySleepMode2D _sleepMode = RigidbodySleepMode2D.StartAwake;
     private Vector2 _velocity;
@@ -170,6 +171,17 @@ public sealed class Rigidbody2D : Component
         set { _bullet = value; if (Body != null) Body.IsBullet = value; }
     }
 
+    /// <summary>
+    /// The body takes no part in continuous collision: bodies moving against it (a static or kinematic wall) are
+    /// not swept through each step, nor is it (a bullet) against others. Walls that only slow bodies meet need no
+    /// sweeping, and that pass costs time and allocates inside the physics library at every touch.
+    /// </summary>
+    public bool ignoreContinuousCollision
+    {
+        get => _ignoreContinuous;
+        set { _ignoreContinuous = value; if (Body != null) Body.IgnoreCCD = value; }
+    }
+
     /// <summary>World position of the body (metres).</summary>
     public Vector2 position
     {
@@ -294,6 +306,7 @@ public sealed class Rigidbody2D : Component
         b.FixedRotation = freezeRotation;
         b.SleepingAllowed = _sleepMode != RigidbodySleepMode2D.NeverSleep;
         b.IsBullet = _bullet;
+        b.IgnoreCCD = _ignoreContinuous;
         if (_type != RigidbodyType2D.Static)
         {
             b.LinearVelocity = _velocity.ToA();

@@ -54,6 +54,9 @@ public static class AudioTable
         ("paint", "Audio/Sfx/paint", 1f, 0.95f, 1.05f),
         ("wire", "Audio/Sfx/wire", 1f, 1f, 1f),
         ("wood_knock", "Audio/Sfx/wood_knock", 1f, 0.9f, 1.1f),
+        ("disc_clack", "Audio/Sfx/disc_clack", 1f, 0.9f, 1.1f),
+        ("boom", "Audio/Sfx/boom", 1f, 0.95f, 1.05f),
+        ("crack", "Audio/Sfx/crack", 1f, 0.9f, 1.1f),
         ("domino_clack", "Audio/Sfx/domino_clack", 1f, 0.95f, 1.05f),
 
         // Notes: never pitched, they are tuned

@@ -33,18 +33,6 @@ public static class CardGrid
     /// <summary>The columns of a plain square-ish grid, for a card count a table has no row for.</summary>
     public static int SquareColumns(int cards) => Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(cards)));
 
-    /// <summary>Takes every card off the grid at once, so new ones are laid out from the first cell in the same frame.</summary>
-    public static void Clear(Transform? grid)
-    {
-        if (grid == null) return;
-        for (int i = grid.childCount - 1; i >= 0; i--)
-        {
-            var child = grid.GetChild(i).gameObject;
-            child.transform.SetParent(null);
-            EngineObject.Destroy(child);
-        }
-    }
-
     /// <summary>Plays an animator state on every card of the grid.</summary>
     public static void PlayAll(Transform? grid, string state)
     {

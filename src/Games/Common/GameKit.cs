@@ -105,6 +105,25 @@ public static class GameKit
         return Sprite.FromPixels(width, height, px, "Frame");
     }
 
+    /// <summary>The red frame a wrong move flashes round the screen, see-through (and not taking taps) until then.</summary>
+    public static Image RedFrame(RectTransform parent)
+    {
+        var frame = UiBuilder.Picture(UiBuilder.Stretch(parent, "FrameRojo"), FrameSprite(108, 192, 7), new Color(1, 0, 0, 0));
+        frame.preserveAspect = false;
+        frame.raycastTarget = false;
+        return frame;
+    }
+
+    /// <summary>Fades a flash such as the red frame by the speed (alpha a second of game time), down to clear.</summary>
+    public static void FadeFlash(Image? flash, float alphaPerSecond)
+    {
+        if (flash == null) return;
+        var c = flash.color;
+        if (c.a <= 0) return;
+        c.a = MathF.Max(0, c.a - alphaPerSecond * Time.deltaTime);
+        flash.color = c;
+    }
+
     /// <summary>A full-screen dark cover with a canvas group and the game's fade component, inactive until a layer change shows it.</summary>
     public static GameObject Fade<TFade>(Transform canvas) where TFade : Behaviour, new()
     {

@@ -173,49 +173,26 @@ public sealed class PlayingCard : Behaviour
     // ---- the back ----
 
     private const int BackSize = 320;
-    private static readonly Color32 BackDark = new(92, 70, 196, 255), BackLight = new(132, 108, 232, 255),
-        BackDot = new(176, 158, 250, 255), BackEdge = new(255, 255, 255, 255);
+    private static readonly Color BackDark = new(0.36f, 0.27f, 0.77f), BackLight = new(0.52f, 0.42f, 0.91f),
+        BackDot = new(0.69f, 0.62f, 0.98f);
 
     /// <summary>The card back every card game shares, drawn once: a violet card with a white border and a lattice of dots.</summary>
-    public static Sprite BackSprite() => GameKit.Drawn("card_back", DrawBack);
+    public static Sprite BackSprite() => GameKit.Drawn("card_back", () => GameKit.PaintedSprite("card_back", BackSize, BackSize, BackAt));
 
-    private static Sprite DrawBack()
-    {
-        var px = new Color32[BackSize * BackSize];
-        for (int y = 0; y < BackSize; y++)
-            for (int x = 0; x < BackSize; x++)
-            {
-                // Four samples per pixel keep the rounded edge smooth.
-                int r = 0, g = 0, b = 0, hits = 0;
-                for (int s = 0; s < 4; s++)
-                {
-                    float u = (x + 0.25f + 0.5f * (s & 1)) / BackSize * 2 - 1, v = (y + 0.25f + 0.5f * (s >> 1)) / BackSize * 2 - 1;
-                    if (!BackAt(u, v, out var c)) continue;
-                    r += c.r; g += c.g; b += c.b; hits++;
-                }
-                px[y * BackSize + x] = hits == 0 ? default
-                    : new Color32((byte)(r / hits), (byte)(g / hits), (byte)(b / hits), (byte)(hits * 255 / 4));
-            }
-        return Sprite.FromPixels(BackSize, BackSize, px, "card_back", BackSize);
-    }
-
-    /// <summary>The back's colour at a point of the square (-1..1 both ways); false outside the rounded card.</summary>
-    private static bool BackAt(float u, float v, out Color32 c)
+    /// <summary>The back's colour at a point of the square (-1..1 both ways); clear outside the rounded card.</summary>
+    private static Color BackAt(float u, float v)
     {
         const float radius = 0.28f, edge = 0.1f;
         float d = RoundedDistance(u, v, 1, radius);
-        c = default;
-        if (d > 0) return false;
-        if (d > -edge) { c = BackEdge; return true; }
-        // A soft vertical gradient with a lattice of dots turned a quarter.
-        float t = (v + 1) / 2;
-        c = Mix(BackDark, BackLight, t);
+        if (d > 0) return Color.clear;
+        if (d > -edge) return Color.white;
+        // A thin inner line a little inside the border.
+        if (d > -edge - 0.05f && d < -edge - 0.025f) return BackDot;
+        // A lattice of dots turned a quarter, on a soft vertical gradient.
         float p = (u + v) * 3.5f, q = (u - v) * 3.5f;
         float fu = p - MathF.Floor(p) - 0.5f, fv = q - MathF.Floor(q) - 0.5f;
-        if (fu * fu + fv * fv < 0.045f) c = BackDot;
-        // A thin inner line a little inside the border.
-        if (d > -edge - 0.05f && d < -edge - 0.025f) c = BackDot;
-        return true;
+        if (fu * fu + fv * fv < 0.045f) return BackDot;
+        return Color.Lerp(BackDark, BackLight, (v + 1) / 2);
     }
 
     /// <summary>Signed distance to a rounded square of half-size h and corner radius r (negative inside).</summary>
@@ -225,7 +202,4 @@ public sealed class PlayingCard : Behaviour
         float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
         return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
-
-    private static Color32 Mix(Color32 a, Color32 b, float t) => new(
-        (byte)(a.r + (b.r - a.r) * t), (byte)(a.g + (b.g - a.g) * t), (byte)(a.b + (b.b - a.b) * t), 255);
 }

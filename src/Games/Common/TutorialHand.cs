@@ -4,7 +4,10 @@ using Sprout.UI;
 
 namespace Mindsprout.Games.Common;
 
-/// <summary>Builds a tutorial's animated hand: it glides between points, pressing (finger down) at each one.</summary>
+/// <summary>
+/// Builds a tutorial's animated hand: it glides between points, pressing (finger down) at each one; or, for a game
+/// played by dragging, it drags from one point to another, or through several.
+/// </summary>
 public static class TutorialHand
 {
     /// <summary>
@@ -65,6 +68,62 @@ public static class TutorialHand
         clip.length = DragLoop;
         Play(script, clip, x, y, s);
         return script;
+    }
+
+    /// <summary>A drag through several stops: pressing at the start, each leg, the rest at each stop, and the way back.</summary>
+    public const float ThroughPress = 0.4f, ThroughLeg = 0.9f, ThroughRest = 0.3f, ThroughBack = 1.2f;
+
+    /// <summary>
+    /// Adds a hand that drags through several stops: it presses at the first, drags through the others (resting a
+    /// moment at each), lifts at the last and glides back to the first. <see cref="ThroughAt"/> tells where it is,
+    /// so what it drags can follow it.
+    /// </summary>
+    public static T AddDragThrough<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
+    {
+        var script = MakeHand<T>(panel, size, stops[0]);
+        float loop = ThroughLoop(stops.Length);
+        var clip = new AnimationClip("TutorialDragThrough", loop: true);
+        var x = new AnimationCurve(CurveInterpolation.Linear);
+        var y = new AnimationCurve(CurveInterpolation.Linear);
+        var s = new AnimationCurve(CurveInterpolation.Linear);
+        int samples = (int)MathF.Ceiling(loop / TutorialMotion.Step);
+        for (int i = 0; i <= samples; i++)
+        {
+            float t = MathF.Min(i * TutorialMotion.Step, loop);
+            var p = ThroughAt(stops, t, out bool pressed);
+            x.AddKey(t, p.X);
+            y.AddKey(t, p.Y);
+            s.AddKey(t, pressed ? 0.85f : 1f);
+        }
+        clip.AddEvent(ThroughPress / 2, nameof(TutorialHandScript.HandFingerDown));
+        clip.AddEvent(ThroughLift(stops.Length), nameof(TutorialHandScript.HandFingerUp));
+        clip.length = loop;
+        Play(script, clip, x, y, s);
+        return script;
+    }
+
+    /// <summary>Seconds of one loop of a drag through that many stops.</summary>
+    public static float ThroughLoop(int stops) => ThroughPress + (stops - 1) * (ThroughLeg + ThroughRest) + ThroughBack;
+
+    /// <summary>When in its loop a drag through several stops arrives at stop i (0 is the start, pressed at once).</summary>
+    public static float ThroughArrival(int i) => i <= 0 ? 0 : ThroughPress + i * ThroughLeg + (i - 1) * ThroughRest;
+
+    /// <summary>When the finger lifts: halfway through the rest at the last stop.</summary>
+    public static float ThroughLift(int stops) => ThroughArrival(stops - 1) + ThroughRest / 2;
+
+    /// <summary>Where a drag through the stops has the hand at a time of its loop, and whether the finger is down.</summary>
+    public static Vector2 ThroughAt(IReadOnlyList<Vector2> stops, float t, out bool pressed)
+    {
+        int n = stops.Count;
+        pressed = t >= ThroughPress / 2 && t < ThroughLift(n);
+        if (t < ThroughPress) return stops[0];
+        for (int i = 1; i < n; i++)
+        {
+            float arrive = ThroughArrival(i);
+            if (t < arrive) return Vector2.Lerp(stops[i - 1], stops[i], TutorialMotion.Glide(t, arrive - ThroughLeg, ThroughLeg));
+            if (t < arrive + ThroughRest) return stops[i];
+        }
+        return Vector2.Lerp(stops[n - 1], stops[0], TutorialMotion.Glide(t, ThroughArrival(n - 1) + ThroughRest, ThroughBack));
     }
 
     private static T MakeHand<T>(RectTransform panel, float size, Vector2 at) where T : TutorialHandScript, new()

@@ -168,5 +168,5 @@ public sealed partial class FN_GameManager
 
     private void FlipAllUp() => CardGrid.PlayAll(cardContainer_, FN_Scene.FlipState);
 
-    private void ClearCards() => CardGrid.Clear(cardContainer_);
+    private void ClearCards() => GameKit.ClearChildren(cardContainer_);
 }

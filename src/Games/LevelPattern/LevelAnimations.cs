@@ -35,4 +35,35 @@ public static class LevelAnimations
         a.AddAnyStateTransition(clip.name).When(trigger);
         if (backToIdle && !clip.isLooping) a.AddTransition(clip.name, "Idle").OnExit();
     }
+
+    /// <summary>
+    /// A level's end on one thing of the game layer (a counter in the bar, by its path from the animated object):
+    /// prefix + "_WinAnimation" makes it beat, prefix + "_LoseAnimation" shakes it, prefix + "_WinAnimationReset"
+    /// puts it back when a level opens.
+    /// </summary>
+    public static void AddEnd(Animation anim, string prefix, string path)
+    {
+        var reset = new AnimationClip(prefix + "_WinAnimationReset");
+        reset.AddCurve(path, "localScale.x", Keys((0, 1), (0.01f, 1)));
+        reset.AddCurve(path, "localScale.y", Keys((0, 1), (0.01f, 1)));
+        reset.AddCurve(path, "localAngle", Keys((0, 0), (0.01f, 0)));
+        var win = new AnimationClip(prefix + "_WinAnimation", loop: true);
+        var beat = Keys((0, 1), (0.2f, 1.3f), (0.5f, 1));
+        win.AddCurve(path, "localScale.x", beat);
+        win.AddCurve(path, "localScale.y", beat);
+        var lose = new AnimationClip(prefix + "_LoseAnimation");
+        lose.AddCurve(path, "localAngle", Keys((0, 0), (0.1f, 10), (0.2f, -10), (0.3f, 6), (0.4f, -6), (0.5f, 0)));
+        anim.AddClip(reset);
+        anim.AddClip(win);
+        anim.AddClip(lose);
+        anim.playAutomatically = false;
+    }
+
+    /// <summary>A smooth curve through (time, value) points.</summary>
+    public static AnimationCurve Keys(params (float t, float v)[] points)
+    {
+        var c = new AnimationCurve();
+        foreach (var (t, v) in points) c.AddKey(t, v);
+        return c;
+    }
 }

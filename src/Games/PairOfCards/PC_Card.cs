@@ -62,7 +62,14 @@ public sealed class PC_Card : Behaviour
     }
 
     /// <summary>Animation event of the turn down: the back shows, never in grey.</summary>
-    public void SetReverse() => look_?.ShowBack();
+    public void SetReverse()
+    {
+        look_?.ShowBack();
+        look_?.SetRim(PlayingCard.Rim);
+    }
+
+    /// <summary>A red rim while a mismatched card waits to turn back.</summary>
+    public void ShowMismatch() => look_?.SetRim(PlayingCard.WrongRim);
 
     /// <summary>Animation event at the end of a turn.</summary>
     public void AnimationEnded() { }

@@ -66,7 +66,7 @@ public sealed partial class PC_GameManager
     public void PopulatePanel()
     {
         var level = currentLevel_!;
-        CardGrid.Clear(cardContainer_);
+        GameKit.ClearChildren(cardContainer_);
         if (level.cardAmount_ % 2 != 0 && !_oddReported)
         {
             _oddReported = true;
@@ -148,6 +148,8 @@ public sealed partial class PC_GameManager
             Context.PlaySound(FailClip_);
             if (cameraShake != null) cameraShake.SetTrigger("Shake");
             errors_++;
+            a.ShowMismatch();
+            b.ShowMismatch();
             StartCoroutine(TurnBack(a, b));
             return;
         }

@@ -107,6 +107,20 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AnEventNamedLikeTheAnimatorsOwnWorkReachesOnlyTheGamesBehaviour()
+    {
+        using var host = EngineHost.CreateHeadless();
+        using var log = Debug.Capture();
+        var go = new GameObject("Indicator");
+        var rec = go.AddComponent<EventRecorder>();
+        var anim = go.AddComponent<Animator>();
+        anim.AddState("Show", new AnimationClip("Show").AddCurve("", "localScale.x", 0, 0, 0.2f, 1).AddEvent(0.2f, "Ready"));
+        host.RunFor(0.5f);
+        Assert.Equal(1, rec.CountOf("Ready"));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void ResetTriggerCancelsAPendingTrigger()
     {
         using var host = EngineHost.CreateHeadless();

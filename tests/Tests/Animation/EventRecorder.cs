@@ -12,6 +12,7 @@ public sealed class EventRecorder : Behaviour
 
     public void Mark(string label) => Record(label);
     public void Ping() => Record("Ping");
+    public void Ready() => Record("Ready");
     public void Count(int n) => Record("Count" + n);
 
     public int CountOf(string prefix)

@@ -1,5 +1,7 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.LevelPattern;
 using Mindsprout.Platform;
 using Mindsprout.Platform.Ads;
@@ -36,7 +38,7 @@ public sealed class BadInputFuzzTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    public static TheoryData<string> Kinds => new() { "prefs", "remote", "ads-sim", "links", "CS_Levels", "FI_Levels", "texts" };
+    public static TheoryData<string> Kinds => new() { "prefs", "remote", "ads-sim", "links", "CS_Levels", "FI_Levels", "CL_Levels", "FR_Levels", "texts" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -55,6 +57,8 @@ public sealed class BadInputFuzzTests : IDisposable
                 "links" => SettingsFuzz.Links(r),
                 "CS_Levels" => TableFuzz.Levels(r, kind, TableFuzz.CorrectSide),
                 "FI_Levels" => TableFuzz.Levels(r, kind, TableFuzz.FindIntruder),
+                "CL_Levels" => TableFuzz.Levels(r, kind, TableFuzz.CambioCarril),
+                "FR_Levels" => TableFuzz.Levels(r, kind, TableFuzz.FuegoPeligroso),
                 _ => TableFuzz.Texts(r, shippedTexts),
             });
         }
@@ -126,6 +130,16 @@ public sealed class BadInputFuzzTests : IDisposable
                 var rows = FI_LevelLoader.Parse(text);
                 return (name, expected) => HoldsRow(rows, name, expected);
             }
+            case "CL_Levels":
+            {
+                var rows = CL_LevelLoader.Parse(text);
+                return (name, expected) => HoldsRow(rows, name, expected);
+            }
+            case "FR_Levels":
+            {
+                var rows = FR_LevelLoader.Parse(text);
+                return (name, expected) => HoldsRow(rows, name, expected);
+            }
             default:
             {
                 // The text table is read by the localization, from the resources folder, as the app does.
@@ -173,6 +187,8 @@ public sealed class BadInputFuzzTests : IDisposable
                 "links" => (name, expected) => Equals(FuzzRun.Member(AppLinks.Current, name), expected),
                 "texts" => (name, expected) => HoldsText(Localization.Instance!.texts, name, expected),
                 "CS_Levels" => PlayLevel(host, Game.CorrectSide, () => CS_GameManager.Instance?.levelLoader_?.levels_),
+                "CL_Levels" => PlayLevel(host, Game.CambioCarr, () => CL_GameManager.Instance?.levelLoader_?.levels_),
+                "FR_Levels" => PlayLevel(host, Game.FuegoPeligr, () => FR_GameManager.Instance?.levelLoader_?.levels_),
                 _ => PlayLevel(host, Game.FindIntruder, () => FI_GameManager.Instance?.levelLoader_?.levels_),
             };
             // Checked before the host goes, while the app's objects still hold what they read.
@@ -186,6 +202,8 @@ public sealed class BadInputFuzzTests : IDisposable
     {
         PlayerPrefs.SetInt("PP_CorrectSide", 1);
         PlayerPrefs.SetInt("PP_FINDTUt", 1);
+        PlayerPrefs.SetInt("PP_CambioTut", 1);
+        PlayerPrefs.SetInt("PP_RiskyFireTit", 1);
         PlayerPrefs.SetInt("game" + (int)game, new Random(Seed).Next(0, 12));
         BRV_GameManager.Instance!.currentGame = game;
         host.LoadSceneNow(GameScenes.SceneOf(game));
@@ -222,7 +240,14 @@ public sealed class BadInputFuzzTests : IDisposable
     {
         ["side_1"] = "side_1_", ["side_2"] = "side_2_", ["itemAmount"] = "itemAmount_", ["secsPerElement"] = "secsPerElement_",
         ["group_2"] = "group_2", ["group_3"] = "group_3", ["group_4"] = "group_4", ["time"] = "time_", ["gameAmount"] = "gameAmount_",
+        ["numRecoger"] = "numRecoger_", ["numObstaculos"] = "numObstaculos_", ["velocidad"] = "velocidad_",
+        ["numFormasDiferentes"] = "numFormasDiferentes_", ["numItems"] = "numItems_", ["numLlamas"] = "numLlamas_",
+        ["timePorItem"] = "timePorItem_",
     };
+
+    /// <summary>Columns read as a yes/no (only 1 is yes), and the one read and then dropped.</summary>
+    private static readonly Dictionary<string, string> Flags = new() { ["movement"] = "movement_", ["diferentesElementos"] = "diferentesElementos_" };
+    private const string Dropped = "velocidadLlamas";
 
     private static bool HoldsRow<TLevel>(List<TLevel> rows, string name, object? expected) where TLevel : LevelRecord
     {
@@ -231,7 +256,8 @@ public sealed class BadInputFuzzTests : IDisposable
         int row = int.Parse(name[..colon]);
         string column = name[(colon + 1)..];
         if (row >= rows.Count) return false;
-        if (column == "movement") return Equals(FuzzRun.Member(rows[row], "movement_"), (double)expected! == 1);
+        if (Flags.TryGetValue(column, out var flag)) return Equals(FuzzRun.Member(rows[row], flag), (double)expected! == 1);
+        if (column == Dropped) return true;
         return FuzzRun.Same(FuzzRun.Member(rows[row], Fields[column]), expected);
     }
 

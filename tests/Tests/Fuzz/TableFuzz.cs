@@ -1,11 +1,13 @@
 using System.Globalization;
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
+using Mindsprout.Games.FuegoPeligroso;
 using Nimbari.Texts;
 
 namespace Mindsprout.Tests.Fuzz;
 
-/// <summary>The comma-separated tables: the two level tables and the text table.</summary>
+/// <summary>The comma-separated tables: the level tables and the text table.</summary>
 public static class TableFuzz
 {
     /// <summary>A column of a level table: its name, whether it holds a real number, and its sane range.</summary>
@@ -23,6 +25,20 @@ public static class TableFuzz
         new("group_2", false, 0, 11), new("group_3", false, 0, 7), new("group_4", false, 0, 5),
         new("time", false, 0, FI_LevelLoader.MaxSeconds), new("movement", false, int.MinValue, int.MaxValue),
         new("gameAmount", false, 1, FI_LevelLoader.MaxPanels),
+    };
+
+    public static readonly Column[] CambioCarril =
+    {
+        new("numRecoger", false, 0, CL_LevelLoader.MaxObjects), new("numObstaculos", false, 0, CL_LevelLoader.MaxObjects),
+        new("diferentesElementos", false, int.MinValue, int.MaxValue),
+        new("velocidad", true, CL_LevelLoader.MinSpeed, CL_LevelLoader.MaxSpeed), new("numFormasDiferentes", false, int.MinValue, int.MaxValue),
+    };
+
+    public static readonly Column[] FuegoPeligroso =
+    {
+        new("numItems", false, 0, FR_LevelLoader.MaxNumbers), new("numLlamas", false, 0, FR_LevelLoader.MaxFireballs),
+        new("timePorItem", true, FR_LevelLoader.MinSeconds, FR_LevelLoader.MaxSeconds),
+        new("velocidadLlamas", true, FR_LevelLoader.MinSpeed, FR_LevelLoader.MaxSpeed),
     };
 
     /// <summary>A level table of the file given; kept names are "ROW:COLUMN" with the value the row must hold.</summary>

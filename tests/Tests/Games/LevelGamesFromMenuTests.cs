@@ -1,6 +1,8 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.WordsAndColors;
@@ -89,6 +91,47 @@ public class LevelGamesFromMenuTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void CambioCarrilIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.CambioCarr);
+        var m = CL_GameManager.Instance!;
+        Assert.Equal("1", m.currentLevel_!.code_);
+        for (int frame = 0; m.playing && frame < 60 * 60; frame++)
+        {
+            // A child who wants to win drives onto the next coin and away from the next barrier; one who does not, the other way.
+            Steer(host, m, m.playerIzq!, "GameCanvas/Game/LeftHalf", win);
+            Steer(host, m, m.playerDer!, "GameCanvas/Game/RightHalf", win);
+            host.Step(1 / 60f);
+        }
+        Assert.False(m.playing);
+        host.RunFor(1.2f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.CambioCarr, () => CL_GameManager.Instance != null && CL_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CambioCarr));
+    }
+
+    /// <summary>Taps the car's half when the next object coming at it asks for the other lane.</summary>
+    private static void Steer(EngineHost host, CL_GameManager m, CL_player car, string half, bool win)
+    {
+        var at = car.transform.position;
+        CL_obstaculo? next = null;
+        foreach (var o in m.lObjetos)
+        {
+            var p = o.transform.position;
+            if (MathF.Sign(p.X) != MathF.Sign(at.X) || p.Y < at.Y - 0.8f) continue;
+            if (next == null || p.Y < next.transform.position.Y) next = o;
+        }
+        if (next == null) return;
+        float x = next.transform.position.X;
+        bool inLeftLane = MathF.Abs(x - car.objCarrilIzq!.position.X) < MathF.Abs(x - car.objCarrilDer!.position.X);
+        bool wantLeft = next.obstaculo_ == win ? !inLeftLane : inLeftLane;
+        if (car.carrilIzq != wantLeft) MenuRun.Tap(host, half);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void TheNextLevelWaitsUnderTheInterstitialAndTakesNoInputUntilItCloses(bool win)
     {
         using var host = MenuRun.Boot();
@@ -129,6 +172,81 @@ public class LevelGamesFromMenuTests
         host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
         host.Step(1 / 60f);
         host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
+        host.Step(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FuegoPeligrosoIsPlayedFromTheMenu(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.Tap(host, "MenuCanvas/MainMenu/Games/" + Game.FuegoPeligr);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.SceneOf(Game.FuegoPeligr), 5f));
+        host.RunFor(0.5f);
+        var m = FR_GameManager.Instance!;
+        m.Context.Random = new RandomSource(win ? 3 : 4);
+        MenuRun.Tap(host, "TutorialCanvas/Tutorial/Card/PlayButton");
+        host.RunFor(1f);
+        Assert.Equal("1", m.currentLevel_!.code_);
+        // A child who wants to win drags the character to each number in turn; one who does not, into the fireballs.
+        Func<System.Numerics.Vector3?> target = win
+            ? () => EngineObject.FindObjectsOfType<FR_numero>().FirstOrDefault(n => n.sTexto == m.numeroToca.ToString())?.transform.position
+            : IntoTheFire(m);
+        DragTowards(host, m, target);
+        Assert.False(m.playing);
+        Assert.True(win || m.numQuemaduras == 4, $"burns {m.numQuemaduras}, next {m.numeroToca}, fireballs {EngineObject.FindObjectsOfType<FR_maloSol>().Count}");
+        host.RunFor(1.6f);
+        Assert.Equal(win, VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.FuegoPeligr, () => FR_GameManager.Instance != null && FR_GameManager.Instance != m);
+        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FuegoPeligr));
+    }
+
+    /// <summary>The nearest fireball; after each burn, first a point well away from it, so the next touch burns again.</summary>
+    private static Func<System.Numerics.Vector3?> IntoTheFire(FR_GameManager m)
+    {
+        int burns = 0;
+        bool backingOff = false;
+        return () =>
+        {
+            var me = m.player!.transform.position;
+            var fire = EngineObject.FindObjectsOfType<FR_maloSol>().OrderBy(f => (f.transform.position - me).Length()).FirstOrDefault();
+            if (fire == null) return null;
+            var gap = fire.transform.position - me;
+            if (m.numQuemaduras != burns) { burns = m.numQuemaduras; backingOff = true; }
+            if (backingOff && gap.Length() > 1.2f) backingOff = false;
+            return backingOff ? me - System.Numerics.Vector3.Normalize(gap) * 1.5f : fire.transform.position;
+        };
+    }
+
+    /// <summary>Holds a finger down and moves it so the character heads for the target, pressing again near an edge.</summary>
+    private static void DragTowards(EngineHost host, FR_GameManager m, Func<System.Numerics.Vector3?> target)
+    {
+        var home = new System.Numerics.Vector2(540, 700);
+        var finger = home;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, finger));
+        host.Step(1 / 60f);
+        for (int frame = 0; m.playing && frame < 60 * 60; frame++)
+        {
+            var to = target();
+            if (to is { } t)
+            {
+                var gap = t - m.player!.transform.position;
+                float length = gap.Length();
+                if (length > 0.12f) gap *= 0.12f / length;
+                finger += new System.Numerics.Vector2(gap.X, gap.Y) * 192;
+            }
+            if (finger.X < 60 || finger.X > 1020 || finger.Y < 150 || finger.Y > 1600)
+            {
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, finger));
+                host.Step(1 / 60f);
+                finger = home;
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, finger));
+            }
+            else host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, finger));
+            host.Step(1 / 60f);
+        }
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, finger));
         host.Step(1 / 60f);
     }
 

@@ -242,4 +242,22 @@ public class LevelPatternFlowTests
             Assert.Equal(ZZ_InGameStatus.Playing, m.inGameStatus_);
         }
     }
+
+    [Fact]
+    public void TheScreensOverTheWorldAreTheGameLayerTheTutorialTheFadeAndTheHandOff()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var m = new GameObject("Manager").AddComponent<ZZ_GameManager>();
+        RectTransform? filled = null;
+        m.AddScreens<ZZ_FadeFunctions>(game => filled = game, canvas => new GameObject("Tutorial", canvas, ui: true));
+        Assert.Same(GameObject.Find("GameCanvas/Game"), m.Game);
+        Assert.Same(m.Game!.transform, filled);
+        Assert.Same(GameObject.Find("TutorialCanvas/Tutorial"), m.Tutorial);
+        Assert.Equal(("FadeCanvas", "FadeInOut"), (m.FadeInOut!.transform.parent!.name, m.FadeInOut.name));
+        Assert.False(m.FadeInOut.activeSelf);
+        Assert.NotNull(m.FadeInOut.GetComponent<ZZ_FadeFunctions>());
+        Assert.NotNull(VictoryController.Instance);
+        int Order(string canvas) => GameObject.Find(canvas)!.GetComponent<Sprout.UI.Canvas>()!.sortingOrder;
+        Assert.True(Order("GameCanvas") < Order("TutorialCanvas") && Order("TutorialCanvas") < Order("FadeCanvas"));
+    }
 }

@@ -31,4 +31,40 @@ public class TutorialHandTests
         Assert.Same(down ? hand.HandDownSprite : hand.HandUpSprite, hand.Hand!.sprite);
         GamePause.Release(this);
     }
+
+    [Theory]
+    // seconds into the loop of a drag through three stops (0.4 s press, 0.9 s legs, 0.3 s rests, 1.2 s back):
+    // where the fingertip is and whether the finger is down
+    [InlineData(0.1f, 0, 0, false)]
+    [InlineData(0.3f, 0, 0, true)]
+    [InlineData(0.85f, 0.5f, 0, true)]    // halfway along the first leg
+    [InlineData(1.4f, 1, 0, true)]        // resting at the second stop
+    [InlineData(2.6f, 1, 1, true)]        // at the last stop, the finger still down
+    [InlineData(2.75f, 1, 1, false)]      // lifted halfway through the last rest
+    [InlineData(3.4f, 0.5f, 0.5f, false)] // halfway back to the start
+    public void ADragThroughSeveralStopsRestsAtEachAndLiftsAtTheLast(float seconds, float x, float y, bool down)
+    {
+        var stops = new[] { Vector2.Zero, new Vector2(1, 0), new Vector2(1, 1) };
+        Assert.Equal(4f, TutorialHand.ThroughLoop(stops.Length), 3);
+        var at = TutorialHand.ThroughAt(stops, seconds, out bool pressed);
+        Assert.Equal(x, at.X, 3);
+        Assert.Equal(y, at.Y, 3);
+        Assert.Equal(down, pressed);
+    }
+
+    [Theory]
+    // a half-clear red over opaque blue, then opaque green over both where the last shape reaches
+    [InlineData(2f, 2f, 0.5f, 0f, 0.5f, 1f)]
+    [InlineData(6f, 6f, 0f, 0f, 1f, 1f)]
+    [InlineData(1f, 6f, 0f, 1f, 0f, 1f)]
+    [InlineData(7.5f, 0.5f, 0f, 0f, 0f, 0f)]
+    public void APainterLaysEachShapeOverTheOnesBefore(float x, float y, float r, float g, float b, float a)
+    {
+        var p = new PixelPainter(8, 8)
+            .Circle(4, 4, 4, new Color(0, 0, 1))
+            .RoundedRect(2, 2, 3, 3, 0.5f, new Color(1, 0, 0, 0.5f))
+            .Fill(new Color(0, 1, 0), (px, py) => px < 2 && py > 5);
+        var c = p.ColourAt(x, y);
+        Assert.Equal((r, g, b, a), (MathF.Round(c.r, 3), MathF.Round(c.g, 3), MathF.Round(c.b, 3), MathF.Round(c.a, 3)));
+    }
 }

@@ -1,14 +1,16 @@
+using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
-using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
+using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
@@ -104,6 +106,63 @@ public class AppFrameAllocationTests
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
         AssertNothing(Allocated(host, Frames), "FindIntruder play");
         Assert.Equal(FI_InGameStatus.Playing, m.inGameStatus_);
+    }
+
+    [Fact]
+    public void CambioCarrilAllocatesNothingPerFrameWhilePlaying()
+    {
+        var (host, m) = CambioCarrilTests.Open(12);
+        using (host)
+        {
+            host.RunFrames(600); // JIT, the first contacts and effects, the count's first texts, lists reaching their size
+            // A frame where an object is caught or goes by makes its effect and logs, and a finished effect goes five
+            // seconds later: those are not per-frame costs.
+            long bytes = 0;
+            int measured = 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                int objects = m.lObjetos.Count, count = m.aciertosRecogidos, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.lObjetos.Count != objects || m.aciertosRecogidos != count || Effects() != effects) continue;
+                bytes += used;
+                measured++;
+            }
+            Assert.True(m.playing && measured > Frames / 2, $"{measured} frames of play measured");
+            Assert.True(bytes == 0, $"CambioCarril play: {bytes} bytes over {measured} frames");
+        }
+    }
+
+    private static int Effects() => EngineObject.FindObjectsOfType<ParticleSystem>().Count;
+
+    [Fact]
+    public void FuegoPeligrosoAllocatesNothingPerFrameWhileTheFireballsBounce()
+    {
+        var (host, m) = FuegoPeligrosoTests.Open(60); // thirty fireballs
+        using (host)
+        {
+            // The character waits in its bubble, which the fireballs bounce off.
+            host.RunFrames(600);
+            // A burn or a collected number makes its effect and logs; the rare frame where more fireballs touch at
+            // once than ever grows the physics' pools. Neither is a per-frame cost.
+            int measured = 0, allocating = 0;
+            long most = 0;
+            for (int i = 0; i < 4 * Frames; i++)
+            {
+                int burns = m.numQuemaduras, next = m.numeroToca, effects = Effects();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (m.numQuemaduras != burns || m.numeroToca != next || Effects() != effects) continue;
+                measured++;
+                if (used == 0) continue;
+                allocating++;
+                most = Math.Max(most, used);
+            }
+            Assert.True(m.playing && measured > 3 * Frames, $"{measured} frames of play measured");
+            Assert.True(allocating <= measured / 100 && most <= 1024, $"FuegoPeligroso play: {allocating} of {measured} frames allocated, the most {most} bytes");
+        }
     }
 
     [Fact]
@@ -212,6 +271,39 @@ public class AppFrameAllocationTests
             Assert.True(m.dragging);
             AssertNothing(Allocated(host, Frames), "WordSearch line held");
         }
+    }
+
+    [Fact]
+    public void ConnectFourAllocatesNothingPerFrameWhileTheChildChoosesOrADiscFalls()
+    {
+        using var j = new Mindsprout.Tests.Games.Conecta4.C4Juego(0);
+        // A first game turn warms the drop, the landing, the turn change and the computer's move up.
+        j.Jugar(1);
+        j.EsperarTurnoHumano();
+        j.Host.RunFrames(240);
+        AssertNothing(Allocated(j.Host, Frames), "Connect Four, the child's turn");
+
+        // A finger held over the board steers the indicator.
+        var at = j.Sobre(5);
+        j.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
+        j.Host.RunFrames(30);
+        AssertNothing(Allocated(j.Host, 60), "Connect Four, a finger held over a column");
+        j.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
+        j.Host.Step();
+        var disc = j.Caja.mFichas[5, 0]!;
+        Assert.True(disc.moviendo);
+        long falling = 0;
+        int frames = 0;
+        while (disc.moviendo && frames < 120)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            j.Host.Step();
+            // The landing frame makes the dust: not a per-frame cost.
+            if (disc.moviendo) falling += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.InRange(frames, 10, 119);
+        Assert.True(falling == 0, $"{falling} bytes over {frames} frames of a falling disc");
     }
 
     [Fact]

@@ -74,6 +74,44 @@ public class CallbackTests
         Assert.True(Pos(mover).X > 2);
     }
 
+    /// <summary>Slides its object sideways to a target at a steady speed each frame, as a script-moved catcher does.</summary>
+    private sealed class Slider : Behaviour
+    {
+        public float Target;
+        protected override void Update()
+        {
+            var p = transform.position;
+            float step = 10 * Time.deltaTime, dx = Target - p.X;
+            transform.position = new Vector3(MathF.Abs(dx) <= step ? Target : p.X + MathF.Sign(dx) * step, p.Y, 0);
+        }
+    }
+
+    // A static trigger moved from script, once or a little every frame, then a kinematic body falling through where
+    // it is now (and, for the case that stays, through where it was built): it must meet it there, and only there.
+    [Theory]
+    [InlineData("jump", 3f)]
+    [InlineData("slide", 3f)]
+    [InlineData("stay", 0f)]
+    public void AStaticTriggerMovedFromScriptMeetsBodiesWhereItIsNow(string move, float x)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var zone = new GameObject("Zone");
+        var trigger = zone.AddComponent<CircleCollider2D>();
+        trigger.radius = 0.3f;
+        trigger.isTrigger = true;
+        var zoneLog = zone.AddComponent<ContactLog>();
+        host.RunFor(0.1f); // built where it starts
+        if (move == "jump") zone.transform.position = new Vector3(x, 0, 0);
+        if (move == "slide") zone.AddComponent<Slider>().Target = x;
+        host.RunFor(0.5f);
+        var mover = Ball("Mover", new Vector2(3, 3), 0.3f);
+        mover.bodyType = RigidbodyType2D.Kinematic;
+        mover.velocity = new Vector2(0, -4);
+        host.RunFor(2f);
+        var expected = x == 3f ? new[] { "TriggerEnter Mover", "TriggerStay Mover", "TriggerExit Mover" } : Array.Empty<string>();
+        Assert.Equal(expected, zoneLog.Lines);
+    }
+
     [Fact]
     public void DestroyingATouchingObjectSendsExitToTheOther()
     {

@@ -89,4 +89,57 @@ public class PhysicsFrameAllocationTests
         Assert.NotEqual(bobAt, Pos(bob));
         Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
     }
+
+    // Balls bouncing about a box start and end contacts all the time: the pairs and their callback objects are
+    // pooled, and walls that take no part in continuous collision keep the physics library's sweep (and its small
+    // arrays) out of every bounce. Only a frame where more balls touch at once than ever before grows a pool.
+    [Fact]
+    public void BallsBouncingInABoxOfUnsweptWallsAllocateOnlyWhenMoreTouchAtOnceThanEver()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var box = new GameObject("Box");
+        var walls = box.AddComponent<Rigidbody2D>();
+        walls.bodyType = RigidbodyType2D.Static;
+        walls.ignoreContinuousCollision = true;
+        var bouncy = new PhysicsMaterial2D { bounciness = 1, friction = 0 };
+        foreach (var (x, y, w, h) in new[] { (-3f, 0f, 0.5f, 6.5f), (3f, 0f, 0.5f, 6.5f), (0f, -3f, 6.5f, 0.5f), (0f, 3f, 6.5f, 0.5f) })
+        {
+            var wall = new GameObject("Wall", box.transform);
+            wall.transform.localPosition = new Vector3(x, y, 0);
+            var c = wall.AddComponent<BoxCollider2D>();
+            c.size = new Vector2(w, h);
+            c.sharedMaterial = bouncy;
+        }
+        var listener = (Listener?)null;
+        for (int i = 0; i < 12; i++)
+        {
+            var ball = Awake(Ball("Ball" + i, new Vector2(-2 + (i % 4) * 1.3f, -2 + (i / 4) * 1.6f), 0.25f));
+            ball.gravityScale = 0;
+            ball.GetComponent<CircleCollider2D>()!.sharedMaterial = bouncy;
+            ball.velocity = new Vector2(MathF.Cos(i * 1.3f), MathF.Sin(i * 1.3f)) * 3;
+            listener ??= ball.gameObject.AddComponent<Listener>();
+        }
+        host.RunFrames(600); // JIT, the first contacts, the pool and the lists reaching their size
+        int stays = listener!.Stays;
+        var (frames, most) = AllocatingFrames(host, 3000);
+        Assert.True(listener.Stays > stays, "the balls stopped meeting anything");
+        Assert.True(frames <= 10 && most <= 1024, $"{frames} of 3000 frames allocated, the most {most} bytes");
+    }
+
+    /// <summary>How many of the frames allocated, and the most one of them did.</summary>
+    internal static (int frames, long most) AllocatingFrames(EngineHost host, int count)
+    {
+        int frames = 0;
+        long most = 0;
+        for (int i = 0; i < count; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (used == 0) continue;
+            frames++;
+            most = Math.Max(most, used);
+        }
+        return (frames, most);
+    }
 }
