@@ -133,7 +133,7 @@ public static class ObstacleCatalog
         return go;
     });
 
-    /// <summary>A bar of steel spikes, four units wide for one high at scale 1 (a ball bursts on it).</summary>
+    /// <summary>A bar of steel spikes, one unit wide and a quarter high at scale 1 (a ball bursts on it).</summary>
     private static Prefab Spikes() => new("Spikes", parent =>
     {
         var go = Root("Spikes", parent, dead: true);

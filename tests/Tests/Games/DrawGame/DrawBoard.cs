@@ -35,41 +35,46 @@ internal sealed class DrawBoard : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
-    public void Down(Vector2 world) => Send(InputEventKind.PointerDown, world);
-    public void Move(Vector2 world) => Send(InputEventKind.PointerMove, world);
-    public void Up(Vector2 world) => Send(InputEventKind.PointerUp, world);
+    public void Down(Vector2 world) => Send(Host, InputEventKind.PointerDown, world);
+    public void Move(Vector2 world) => Send(Host, InputEventKind.PointerMove, world);
+    public void Up(Vector2 world) => Send(Host, InputEventKind.PointerUp, world);
 
-    private void Send(InputEventKind kind, Vector2 world)
+    private static void Send(EngineHost host, InputEventKind kind, Vector2 world)
     {
-        Host.InputState.Enqueue(new InputEvent(kind, ScreenOf(world)));
-        Host.Step();
+        host.InputState.Enqueue(new InputEvent(kind, ScreenOf(world)));
+        host.Step();
     }
 
     /// <summary>A finger down on the first point, along the others a little each frame, and up on the last.</summary>
-    public void Stroke(IReadOnlyList<Vector2> points)
+    public void Stroke(params Vector2[] points) => Stroke(Host, points);
+
+    /// <summary>A stroke on any host that shows the game.</summary>
+    public static void Stroke(EngineHost host, IReadOnlyList<Vector2> points)
     {
-        Down(points[0]);
+        Send(host, InputEventKind.PointerDown, points[0]);
         var at = points[0];
         for (int i = 1; i < points.Count; i++)
         {
             var to = points[i];
             int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(at, to) / FingerStep));
-            for (int s = 1; s <= steps; s++) Move(Vector2.Lerp(at, to, s / (float)steps));
+            for (int s = 1; s <= steps; s++) Send(host, InputEventKind.PointerMove, Vector2.Lerp(at, to, s / (float)steps));
             at = to;
         }
-        Up(at);
+        Send(host, InputEventKind.PointerUp, at);
     }
 
     /// <summary>A record's solution, every stroke in turn.</summary>
-    public void DrawSolution(LevelData record, Vector2 shift = default)
+    public static void DrawSolution(EngineHost host, LevelData record)
     {
         foreach (var flat in record.solution)
         {
             var points = new List<Vector2>();
-            for (int i = 0; i + 1 < flat.Length; i += 2) points.Add(new Vector2(flat[i], flat[i + 1]) + shift);
-            Stroke(points);
+            for (int i = 0; i + 1 < flat.Length; i += 2) points.Add(new Vector2(flat[i], flat[i + 1]));
+            Stroke(host, points);
         }
     }
+
+    public void DrawSolution(LevelData record) => DrawSolution(Host, record);
 
     /// <summary>Runs until the level is won or lost, or the time is up; true when it was won.</summary>
     public bool RunToEnd(float seconds = 12f)
