@@ -11,6 +11,7 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
 using Mindsprout.Games.TowerOfColors;
@@ -32,7 +33,7 @@ public static class GameList
     public static readonly IReadOnlyList<GameRow> Rows = new GameRow[]
     {
         new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors"),
-        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad"),
+        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad", RR_Scene.Build, "RR_Levels"),
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),

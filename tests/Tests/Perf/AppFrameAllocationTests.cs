@@ -9,6 +9,8 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RiskyRoad;
+using Mindsprout.Tests.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -443,6 +445,24 @@ public class AppFrameAllocationTests
             Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != PC_InGameStatus.Playing || m.canPressCard_), 20f));
             host.RunFrames(60);
             AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
+    }
+
+    [Theory]
+    [InlineData(RR_InGameStatus.ShowTime, false)]
+    [InlineData(RR_InGameStatus.Playing, false)]
+    [InlineData(RR_InGameStatus.Playing, true)]
+    public void RiskyRoadAllocatesNothingPerFrameWhileShowingPlayingAndDrawing(RR_InGameStatus phase, bool drawing)
+    {
+        // Ten seconds on show, so the measured frames all fall in the phase.
+        var (host, m) = RR_Play.Open(0, RR_Play.QuickTable.Replace("1,3,1,", "1,3,10,", StringComparison.Ordinal));
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != RR_InGameStatus.Playing || m.canPressCell_), 20f));
+            if (drawing) RR_Play.Draw(host, m, RR_Play.SafeRoad(m).Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "RiskyRoad " + phase + (drawing ? ", a finger down" : ""));
             Assert.Equal(phase, m.inGameStatus_);
         }
     }
