@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.Conecta4;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.DrawDotGame;
 using Mindsprout.Games.FindIntruder;
@@ -49,7 +50,7 @@ public static class GameList
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", WH_Scene.Build, Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
-        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
+        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope", CR_Scene.Build),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
