@@ -10,6 +10,7 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RushHour;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -33,7 +34,7 @@ public static class GameList
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
-        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
+        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour", RH_Scene.Build, "RH_Levels"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),

@@ -273,13 +273,27 @@ public sealed class EventSystem
     {
         var target = bubble ? GetEventHandler<T>(go) : (HasHandler<T>(go) ? go : null);
         if (target == null) return null;
-        foreach (var c in target.Components.ToArray())
+        // A handler may add or remove components, so the call walks a copy; a rented one, so that a drag's event
+        // every frame allocates nothing (and a handler that sends another event gets a copy of its own).
+        var list = target.Components;
+        int n = list.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        list.CopyTo(copy);
+        try
         {
-            if (c is T h && c is Behaviour b && b.isActiveAndEnabled)
+            for (int i = 0; i < n; i++)
             {
-                try { call(h, _data); }
-                catch (Exception e) { Debug.LogException(e, $"{typeof(T).Name} on '{target.name}'"); }
+                if (copy[i] is T h && copy[i] is Behaviour b && b.isActiveAndEnabled)
+                {
+                    try { call(h, _data); }
+                    catch (Exception e) { Debug.LogException(e, $"{typeof(T).Name} on '{target.name}'"); }
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
         }
         Graphics.MarkDirty();
         return target;
@@ -289,22 +303,23 @@ public sealed class EventSystem
 
     private static void SendMouse(GameObject go, MouseMessage m)
     {
-        foreach (var c in go.Components.ToArray())
+        var list = go.Components;
+        int n = list.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        list.CopyTo(copy);
+        try
         {
-            if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
-            try
+            for (int i = 0; i < n; i++)
             {
-                switch (m)
-                {
-                    case MouseMessage.Down: b.CallMouse(0); break;
-                    case MouseMessage.Up: b.CallMouse(1); break;
-                    case MouseMessage.UpAsButton: b.CallMouse(2); break;
-                    case MouseMessage.Drag: b.CallMouse(3); break;
-                    case MouseMessage.Enter: b.CallMouse(4); break;
-                    case MouseMessage.Exit: b.CallMouse(5); break;
-                }
+                if (copy[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
+                try { b.CallMouse((int)m); }
+                catch (Exception e) { Debug.LogException(e, $"OnMouse on '{go.name}'"); }
             }
-            catch (Exception e) { Debug.LogException(e, $"OnMouse on '{go.name}'"); }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
         }
     }
 
