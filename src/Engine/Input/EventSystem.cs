@@ -273,17 +273,14 @@ public sealed class EventSystem
     {
         var target = bubble ? GetEventHandler<T>(go) : (HasHandler<T>(go) ? go : null);
         if (target == null) return null;
-        // A handler may add or remove components, so the call walks a copy; a rented one, so that a drag's event
-        // every frame allocates nothing (and a handler that sends another event gets a copy of its own).
-        var list = target.Components;
-        int n = list.Count;
-        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        list.CopyTo(copy);
+        // A UI drag sends its event every move: the copy of the component list comes from the same reused stack.
+        var components = ComponentCopies.Count > 0 ? ComponentCopies.Pop() : new List<Component>();
+        components.AddRange(target.Components);
         try
         {
-            for (int i = 0; i < n; i++)
+            for (int i = 0; i < components.Count; i++)
             {
-                if (copy[i] is T h && copy[i] is Behaviour b && b.isActiveAndEnabled)
+                if (components[i] is T h && components[i] is Behaviour b && b.isActiveAndEnabled)
                 {
                     try { call(h, _data); }
                     catch (Exception e) { Debug.LogException(e, $"{typeof(T).Name} on '{target.name}'"); }
@@ -292,8 +289,8 @@ public sealed class EventSystem
         }
         finally
         {
-            Array.Clear(copy, 0, n);
-            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
+            components.Clear();
+            ComponentCopies.Push(components);
         }
         Graphics.MarkDirty();
         return target;
@@ -301,25 +298,41 @@ public sealed class EventSystem
 
     private enum MouseMessage { Down, Up, UpAsButton, Drag, Enter, Exit }
 
+    // A finger dragging on a world object sends its drag every move: the copies of the component list (a handler may
+    // add or remove components) are kept for reuse, one a level of nesting, instead of a new array each time.
+    private static readonly Stack<List<Component>> ComponentCopies = new();
+
     private static void SendMouse(GameObject go, MouseMessage m)
     {
-        var list = go.Components;
-        int n = list.Count;
-        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        list.CopyTo(copy);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                if (copy[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
-                try { b.CallMouse((int)m); }
-                catch (Exception e) { Debug.LogException(e, $"OnMouse on '{go.name}'"); }
-            }
-        }
+        var components = ComponentCopies.Count > 0 ? ComponentCopies.Pop() : new List<Component>();
+        components.AddRange(go.Components);
+        try { SendMouse(go, m, components); }
         finally
         {
-            Array.Clear(copy, 0, n);
-            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
+            components.Clear();
+            ComponentCopies.Push(components);
+        }
+    }
+
+    private static void SendMouse(GameObject go, MouseMessage m, List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
+            try
+            {
+                switch (m)
+                {
+                    case MouseMessage.Down: b.CallMouse(0); break;
+                    case MouseMessage.Up: b.CallMouse(1); break;
+                    case MouseMessage.UpAsButton: b.CallMouse(2); break;
+                    case MouseMessage.Drag: b.CallMouse(3); break;
+                    case MouseMessage.Enter: b.CallMouse(4); break;
+                    case MouseMessage.Exit: b.CallMouse(5); break;
+                }
+            }
+            catch (Exception e) { Debug.LogException(e, $"OnMouse on '{go.name}'"); }
         }
     }
 

@@ -23,11 +23,15 @@ internal sealed class PhysicsQueries
     private readonly RayCastReportFixtureDelegate _rayReport;
     // A tiny circle at the query's centre: the distance to it orders the results.
     private readonly DistanceProxy _probeProxy = new(new CircleShape(0.0001f, 0), 0);
+    // The circle probe is centred on its own origin (Physics2D's CircleProbe), so its radius alone says what it is.
+    private DistanceProxy _circleProxy;
+    private float _circleProxyRadius = -1;
     private ContactFilter2D _filter;
     private NVec _rayOrigin;
     private float _rayLength;
-    private static readonly HitOrder HitComparer = new();
-    private static readonly FoundOrder FoundComparer = new();
+    // Sorting through an IComparer makes a delegate of its Compare on every call; a kept delegate does not.
+    private static readonly Comparison<RaycastHit2D> HitComparer = new HitOrder().Compare;
+    private static readonly Comparison<(Collider2D c, float d)> FoundComparer = new FoundOrder().Compare;
 
     public PhysicsQueries(PhysicsWorld2D world)
     {
@@ -225,6 +229,22 @@ internal sealed class PhysicsQueries
         return _found;
     }
 
+    /// <summary>
+    /// The proxy of a query shape. The shapes are reused probes changed per call, so a box's proxy is made afresh (a
+    /// few small arrays); a circle asked again with the same radius, as a finger's touch is frame after frame, keeps
+    /// its proxy. The colliders' proxies are kept by <see cref="ShapeOverlap"/>.
+    /// </summary>
+    private DistanceProxy QueryProxy(Shape query)
+    {
+        if (query is not CircleShape circle) return new DistanceProxy(query, 0);
+        if (circle.Radius != _circleProxyRadius)
+        {
+            _circleProxy = new DistanceProxy(query, 0);
+            _circleProxyRadius = circle.Radius;
+        }
+        return _circleProxy;
+    }
+
     public List<(Collider2D c, float d)> OverlapShape(Shape query, NVec center, float angleDeg, ContactFilter2D filter)
     {
         _world.Sync();
@@ -235,8 +255,7 @@ internal sealed class PhysicsQueries
         _fixtures.Clear();
         _world.World.QueryAABB(_collect, ref box);
         var probeXf = new ATransform(center.ToA(), 0);
-        // The query shape is a reused probe changed per call, so its proxy is made afresh; the colliders' are kept.
-        var queryProxy = new DistanceProxy(query, 0);
+        var queryProxy = QueryProxy(query);
         foreach (var f in _fixtures)
         {
             if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c)) continue;

@@ -23,6 +23,8 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     public event Action? OnBannerLoaded, OnBannerFailedToLoad, OnBannerClicked, OnBannerImpression;
     public event Action? OnBannerShown;
     public event Action? OnInterstitialLoaded, OnInterstitialClosed, OnInterstitialClicked, OnInterstitialImpression;
+    /// <summary>Raised when an interstitial that was being shown failed to show (no close follows).</summary>
+    public event Action? OnInterstitialFailedToShow;
     public event Action? OnRewardEarned;
     public event Action? OnRewardedLoaded, OnRewardedClosed, OnRewardedClicked, OnRewardedImpression;
     public event Action? OnRewardedInterstitialLoaded, OnRewardedInterstitialClosed, OnRewardedInterstitialClicked, OnRewardedInterstitialImpression;
@@ -34,7 +36,10 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     protected Dictionary<AdsNetworkType, AdsNetwork> m_adsNetworks = new();
     protected List<AdsNetwork> m_adsNetworksInUse = new();
     /// <summary>The adapter classes looked for on the manager's object, in this order.</summary>
-    protected List<Type> m_allSystemTypes = new() { typeof(AdmobAdsNetwork) };
+    protected List<Type> m_allSystemTypes = new()
+    {
+        typeof(AdmobAdsNetwork), typeof(LevelPlayAdsNetwork), typeof(PlaygapAdsNetwork), typeof(XMediatorAdsNetwork),
+    };
     protected int networkSDKsInitialized;
     protected bool[] m_requestedAdFormat = new bool[FormatCount];
     protected bool[] m_showingAdFormat = new bool[FormatCount];
@@ -99,6 +104,8 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     public void SetAdsConfiguration(AdsConfiguration config) => m_adsConfig = config;
 
     public bool IsBannerShowing() => m_showingAdFormat[(int)AdFormat.BANNER];
+    /// <summary>Whether an interstitial is being shown (from the accepted show call to its close or failure).</summary>
+    public bool IsInterstitialShowing() => m_showingAdFormat[(int)AdFormat.INTERSTITIAL];
     public bool ShouldShowBanner() => IsUsingAdFormat(AdFormat.BANNER) && m_hasToShowBanner;
     public bool IsUsingAdFormat(AdFormat format) => GetAdsNetworkType(format) != AdsNetworkType.NONE;
 

@@ -102,6 +102,43 @@ public class PhysicsFrameAllocationTests
         Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
     }
 
+    /// <summary>Asks each frame which colliders a touch at the finger finds, as a drawing game does, and counts its drags.</summary>
+    private sealed class Toucher : Behaviour
+    {
+        public readonly List<Collider2D> Found = new();
+        public int Drags;
+        protected override void Update()
+        {
+            var w = Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+            Physics2D.OverlapCircle(new Vector2(w.X, w.Y), 0.1f, ContactFilter2D.NoFilter(), Found);
+        }
+        protected override void OnMouseDrag() => Drags++;
+    }
+
+    [Fact]
+    public void AFingerDraggingOnAWorldColliderWithATouchQueryEachFrameAllocatesNothing()
+    {
+        using var host = EngineHost.CreateHeadless();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>().orthographicSize = 9.6f;
+        var pad = new GameObject("Pad");
+        pad.AddComponent<CircleCollider2D>().radius = 2;
+        var toucher = pad.AddComponent<Toucher>();
+        var centre = Camera.main!.WorldToScreen(Vector2.Zero);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, centre));
+        host.Step(1 / 60f);
+        long bytes = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, centre + new Vector2(30 * MathF.Cos(i * 0.1f), 30 * MathF.Sin(i * 0.1f))));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1 / 60f);
+            if (i >= 60) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Single(toucher.Found);
+        Assert.True(toucher.Drags > 200);
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 180 frames");
+    }
+
     // Balls bouncing about a box start and end contacts all the time: the pairs and their callback objects are
     // pooled, and walls that take no part in continuous collision keep the physics library's sweep (and its small
     // arrays) out of every bounce. Only a frame where more balls touch at once than ever before grows a pool.

@@ -1,12 +1,14 @@
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
 using Mindsprout.Tests.Games.Laberinto;
 using Mindsprout.Tests.Games.MazePaint;
 using Sprout;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Mindsprout.Tests.Games.Arcade;
 
@@ -134,5 +136,38 @@ public class ArcadeGamesFromMenuTests
             () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
         Assert.Equal(1, Stored(Game.MazePaint));
         Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
+    }
+
+    [Fact]
+    public void StarLineIsPlayedFromTheMenuInOneStroke()
+    {
+        // StarLine cannot be lost: the play-through is a win, and the next level is the next text.
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.StarLine);
+        var m = PathReader.Instance!;
+        Assert.Equal((1, 1), (LevelData.worldSelected, LevelData.levelSelected));
+        var stroke = SL_Solver.Solve(m.ways);
+        var cam = Camera.main!;
+        Vector2 At(int star) => cam.WorldToScreen(GridManager.Position(star));
+        int at = stroke.Start;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, At(at)));
+        host.Step(1 / 60f);
+        foreach (int s in stroke.Segments)
+        {
+            var w = m.ways[s];
+            int next = w.startingGridPosition == at ? w.endGridPositon : w.startingGridPosition;
+            for (int k = 1; k <= 8; k++)
+            {
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(At(at), At(next), k / 8f)));
+                host.Step(1 / 60f);
+            }
+            at = next;
+        }
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, At(at)));
+        host.Step(1 / 60f);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.StarLine, () => PathReader.Instance != null && PathReader.Instance != m && PathReader.Instance.LevelLoaded);
+        Assert.Equal(1, Stored(Game.StarLine));
+        Assert.Equal((1, 2), (LevelData.worldSelected, LevelData.levelSelected));
     }
 }
