@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.Conecta4;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
@@ -9,6 +10,7 @@ using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RiskyRoad;
@@ -39,7 +41,7 @@ public static class GameList
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
-        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
+        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower", LT_Scene.Build, "LT_Levels"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", DI_Scene.Build, Procedural: true),
@@ -49,7 +51,7 @@ public static class GameList
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", WH_Scene.Build, Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
-        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
+        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope", CR_Scene.Build),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame"),

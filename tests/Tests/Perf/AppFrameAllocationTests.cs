@@ -5,6 +5,7 @@ using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
@@ -252,6 +253,46 @@ public class AppFrameAllocationTests
         host.RunFor(2f);
         AssertNothing(Allocated(host, Frames), "TowerOfColors play");
         Assert.Equal(3, m.secuenceNum);
+    }
+
+    [Fact]
+    public void CutTheRopeAllocatesNothingPerFrameWhileTheBallSwingsFallsAndBounces()
+    {
+        // Level 26: the ball hangs from one rope, drops onto a steep board and bounces into the cup with the pin.
+        using var host = GameSceneHost.Open(Game.CutTheRope, CR_Scene.Build, 26, CR_GameManager.FrameSettings.TutorialKey);
+        static void CutTheRope(EngineHost host)
+        {
+            var hook = CR_GameManager.Instance!.sceneLoadPoint!.GetComponentInChildren<HookScript>()!;
+            var at = Camera.main!.WorldToScreenPoint(hook.Links[hook.Links.Count / 2].transform.position);
+            var p = new System.Numerics.Vector2(at.X, at.Y);
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+            host.Step();
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+            host.Step();
+            Assert.True(hook.isCut);
+        }
+        // A first play of the level warms up every kind of contact, the cut, the pin and the end.
+        host.RunFor(1f);
+        CutTheRope(host);
+        host.RunFor(6f);
+        PlayerPrefs.SetInt("game" + (int)Game.CutTheRope, 26);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.CutTheRope));
+        host.RunFor(1f);
+        var m = CR_GameManager.Instance!;
+        AssertNothing(Allocated(host, 120), "CutTheRope, the ball on its rope");
+        CutTheRope(host);
+        // Every frame from the cut until the ball reaches the pin (its stars and the end are one-off events).
+        long bytes = 0;
+        int frames = 0;
+        while (m.PinsReached == 0 && frames < 600)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (m.PinsReached == 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.InRange(frames, 60, 599);
+        Assert.True(bytes == 0, $"{bytes} bytes over {frames} frames of the ball falling and bouncing");
     }
 
     [Fact]
