@@ -13,6 +13,19 @@ public static class GameEffects
         int sortingOrder = 150) => new(name, parent =>
     {
         var go = new GameObject(name, parent);
+        var ps = AddBurst(go, count, from, to, look, speed, size);
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.sortingOrder = sortingOrder;
+        return go;
+    });
+
+    /// <summary>
+    /// A one-off burst on an object: <paramref name="count"/> particles at once from a circle half their size across,
+    /// flying out at half to full <paramref name="speed"/>, half to full <paramref name="size"/>, shrinking away within
+    /// 0.35 to 0.7 s. On a UI object, add a <see cref="UIParticleRenderer"/> to draw it in its canvas (canvas units).
+    /// </summary>
+    public static ParticleSystem AddBurst(GameObject go, int count, Color from, Color to, ParticleLook look, float speed, float size)
+    {
         var ps = go.AddComponent<ParticleSystem>();
         ps.loop = false;
         ps.duration = 0.5f;
@@ -27,8 +40,6 @@ public static class GameEffects
         ps.startColor = new ColorRange(from, to);
         ps.look = look;
         ps.sizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0);
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.sortingOrder = sortingOrder;
-        return go;
-    });
+        return ps;
+    }
 }

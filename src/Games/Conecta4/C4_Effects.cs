@@ -5,17 +5,14 @@ using Sprout.UI;
 
 namespace Mindsprout.Games.Conecta4;
 
-/// <summary>The effect templates: the dust of a landing disc, the bomb's blast and a disc breaking into pieces.</summary>
+/// <summary>The effect templates, drawn in the board's canvas: the dust of a landing disc, the bomb's blast and a disc breaking into pieces.</summary>
 public static class C4_Effects
 {
     /// <summary>A puff of soft grey dust spreading from where a disc has landed.</summary>
     public static Prefab Polvo() => new("PolvoFicha", parent =>
     {
         var go = new GameObject("PolvoFicha", parent, ui: true);
-        var ps = Burst(go, 12, ParticleLook.SoftCircle, new ColorRange(new Color(1, 1, 1, 0.85f), new Color(0.8f, 0.82f, 0.9f, 0.8f)));
-        ps.startSpeed = new FloatRange(90, 220);
-        ps.startSize = new FloatRange(22, 44);
-        ps.startLifetime = new FloatRange(0.3f, 0.55f);
+        var ps = Burst(go, 12, new Color(1, 1, 1, 0.85f), new Color(0.8f, 0.82f, 0.9f, 0.8f), ParticleLook.SoftCircle, 220, 44);
         ps.radius = 36;
         ps.drag = 4;
         return go;
@@ -25,10 +22,7 @@ public static class C4_Effects
     public static Prefab Explosion() => new("Explosion", parent =>
     {
         var go = new GameObject("Explosion", parent, ui: true);
-        var ps = Burst(go, 26, ParticleLook.Star, new ColorRange(new Color(1f, 0.85f, 0.2f), new Color(1f, 0.4f, 0.15f)));
-        ps.startSpeed = new FloatRange(350, 800);
-        ps.startSize = new FloatRange(26, 52);
-        ps.startLifetime = new FloatRange(0.35f, 0.7f);
+        var ps = Burst(go, 26, new Color(1f, 0.85f, 0.2f), new Color(1f, 0.4f, 0.15f), ParticleLook.Star, 800, 52);
         ps.angularVelocity = new FloatRange(-360, 360);
         ps.drag = 3;
         var bang = UiBuilder.Rect(go.transform, "Bang", Vector2.Zero, new Vector2(300, 300));
@@ -49,28 +43,17 @@ public static class C4_Effects
     public static Prefab RomperFicha() => new("RomperFicha", parent =>
     {
         var go = new GameObject("RomperFicha", parent, ui: true);
-        var ps = Burst(go, 14, ParticleLook.Square, new ColorRange(C4_Pictures.Rojo, C4_Pictures.RojoOscuro));
-        ps.startSpeed = new FloatRange(250, 520);
-        ps.startSize = new FloatRange(14, 30);
+        var ps = Burst(go, 14, C4_Pictures.Rojo, C4_Pictures.RojoOscuro, ParticleLook.Square, 520, 30);
         ps.startLifetime = new FloatRange(0.5f, 0.9f);
-        ps.startRotation = new FloatRange(0, 360);
         ps.angularVelocity = new FloatRange(-540, 540);
         ps.gravityModifier = 140;
-        ps.radius = 30;
         return go;
     });
 
-    private static ParticleSystem Burst(GameObject go, int count, ParticleLook look, ColorRange colour)
+    // A burst in the canvas, in canvas units, its few particles kept for it alone.
+    private static ParticleSystem Burst(GameObject go, int count, Color from, Color to, ParticleLook look, float speed, float size)
     {
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.loop = false;
-        ps.duration = 0.5f;
-        ps.rateOverTime = 0;
-        ps.AddBurst(0, count);
-        ps.shape = ParticleShape.Circle;
-        ps.look = look;
-        ps.startColor = colour;
-        ps.sizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.2f);
+        var ps = GameEffects.AddBurst(go, count, from, to, look, speed, size);
         ps.maxParticles = count;
         go.AddComponent<UIParticleRenderer>();
         return ps;

@@ -111,15 +111,14 @@ public static class C4_Pictures
         return new Color(1, 1, 1, Math.Clamp(a * 1.4f, 0, 1));
     }));
 
-    /// <summary>The winner's mark: a golden ring of eight little stars, to spin around a winning disc.</summary>
-    public static Sprite MarcaGanador() => GameKit.Drawn("c4_winner", () => GameKit.PaintedSprite("c4_winner", 160, 160, (u, v) =>
+    /// <summary>The winner's mark: a golden ring with eight little stars on it, to spin on the rim of a winning disc.</summary>
+    public static Sprite MarcaGanador() => GameKit.Drawn("c4_winner", () => GameKit.PaintedSprite("c4_winner", 128, 128, (u, v) =>
     {
-        var gold = new Color(1f, 0.86f, 0.3f);
         float r = MathF.Sqrt(u * u + v * v);
-        if (r > 0.82f && r < 0.9f) return gold;
         float a = MathF.Atan2(v, u) / (MathF.PI * 2 / 8);
         float f = MathF.Abs(a - MathF.Round(a)); // 0 on a star's axis
-        float dr = MathF.Abs(r - 0.86f);
-        return dr + f * 0.35f < 0.12f ? new Color(1f, 0.95f, 0.6f) : Color.clear;
+        float dr = MathF.Abs(r - 0.8f);
+        if (dr + f * 0.45f < 0.17f) return new Color(1f, 0.97f, 0.7f);
+        return dr < 0.08f ? new Color(1f, 0.8f, 0.15f) : Color.clear;
     }));
 }

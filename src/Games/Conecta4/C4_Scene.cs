@@ -44,7 +44,8 @@ public static class C4_Scene
         BuildPlayers(game, m);
         C4_SceneBoard.Build(game, m, new Vector2(0, -420));
         BuildButtons(game, m);
-        m.victoryEffect = GameBar.VictoryStars(game, 560);
+        // Over the top of the board, where the indicator hovers during play.
+        m.victoryEffect = GameBar.VictoryStars(game, 370);
         m.defeatEffect = DefeatEffect(game);
 
         var tutorialCanvas = UiBuilder.ScreenCanvas("TutorialCanvas", 10).rectTransform;
@@ -91,10 +92,10 @@ public static class C4_Scene
 
         m.yourTurnAnim = Banner(game, "YourTurn", new Vector2(-90, y + 20), new Vector2(130, 130), b =>
             UiBuilder.Picture(UiBuilder.Stretch(b, "Mano"), GameKit.Picture("Ui/hand_point_left")));
-        m.aiTurnAnim = Banner(game, "AiTurn", new Vector2(80, y + 60), new Vector2(150, 100), b =>
+        m.aiTurnAnim = Banner(game, "AiTurn", new Vector2(175, y + 110), new Vector2(150, 90), b =>
         {
             UiBuilder.Panel(UiBuilder.Stretch(b, "Burbuja"), Color.white, 50);
-            UiBuilder.Panel(UiBuilder.Rect(b, "Punto", new Vector2(75, -55), new Vector2(30, 30)), Color.white, 15);
+            UiBuilder.Panel(UiBuilder.Rect(b, "Punto", new Vector2(85, -45), new Vector2(28, 28)), Color.white, 14);
             for (int i = 0; i < 3; i++)
             {
                 var dot = UiBuilder.Rect(b, "Dot" + i, new Vector2(-40 + 40 * i, 0), new Vector2(24, 24));
@@ -160,12 +161,12 @@ public static class C4_Scene
     private static GameObject DefeatEffect(RectTransform game)
     {
         var root = UiBuilder.Stretch(game, "DefeatEffect");
-        var robot = UiBuilder.Rect(root, "ZiRir", new Vector2(0, 560), new Vector2(230, 230));
+        var robot = UiBuilder.Rect(root, "ZiRir", new Vector2(0, 330), new Vector2(200, 200));
         UiBuilder.Picture(robot, GameKit.Picture("Objects/robot"));
-        C4_Animations.AddLoop(robot.gameObject, "anchoredPosition.y", 560, 610, 0.7f);
+        C4_Animations.AddLoop(robot.gameObject, "anchoredPosition.y", 330, 380, 0.7f);
         for (int i = 0; i < 4; i++)
         {
-            var s = UiBuilder.Rect(root, "Sparkle" + i, new Vector2(i < 2 ? -260 + 110 * i : 150 + 110 * (i - 2), 600 - 60 * (i % 2)), new Vector2(120, 120));
+            var s = UiBuilder.Rect(root, "Sparkle" + i, new Vector2(i < 2 ? -300 + 120 * i : 180 + 120 * (i - 2), 360 - 60 * (i % 2)), new Vector2(120, 120));
             UiBuilder.Picture(s, GameKit.Picture("Ui/sparkles"));
             C4_Animations.AddLoop(s.gameObject, "localScale.x", 0.7f, 1.15f, 0.9f + 0.1f * i);
         }

@@ -125,7 +125,8 @@ public static class C4_SceneBoard
             f.sBomba = Icon(image, "Bomba", bomb, 118);
             f.sMartillo = Icon(image, "Martillo", hammer, 112);
             f.sSacar = Icon(image, "Sacar", cross, 96);
-            var ring = UiBuilder.Rect(go.transform, "MarcaGanador", Vector2.Zero, new Vector2(128, 128));
+            // Inside a hole of the frame, which stands in front of the discs.
+            var ring = UiBuilder.Rect(go.transform, "MarcaGanador", Vector2.Zero, new Vector2(2 * RadioHueco, 2 * RadioHueco));
             UiBuilder.Picture(ring, mark);
             ring.gameObject.AddComponent<Ctrl_Marcador4Raya>();
             C4_Animations.AddPop(ring.gameObject);

@@ -40,7 +40,8 @@ public static class C4_Tutorial
             var page = UiBuilder.Stretch(card, "Pagina" + i, Vector2.Zero, Vector2.One, new Vector2(0, 330), new Vector2(0, -200));
             UiBuilder.Label(UiBuilder.Rect(page, "Texto", UiBuilder.Top, new Vector2(0, -110), new Vector2(860, 220)), "", 54, C4_Scene.Ink, title: false)
                 .Translate(Textos[i]);
-            var example = UiBuilder.Rect(page, "Ejemplo", new Vector2(0, -110), new Vector2(860, 660));
+            var example = UiBuilder.Rect(page, "Ejemplo", new Vector2(0, -120), new Vector2(860, 660));
+            example.localScale = new Vector3(1.22f, 1.22f, 1);
             pages[i](example, ficha);
             page.gameObject.SetActive(false);
             t.lPanelesTutorial.Add(page.gameObject);
@@ -68,7 +69,8 @@ public static class C4_Tutorial
     private static void PageFour(RectTransform example, Prefab ficha)
     {
         var board = MiniBoard(example, "Tablero", new Vector2(0, -30), "...x/..xo/.xoo/xooo", ficha);
-        foreach (var disc in board.GetComponentsInChildren<CtrlFicha>())
+        // The tutorial is built hidden: its discs are found among the inactive too.
+        foreach (var disc in board.GetComponentsInChildren<CtrlFicha>(true))
         {
             if (disc.iJugador == 1)
             {
@@ -94,11 +96,13 @@ public static class C4_Tutorial
     /// <summary>The special discs: the bomb takes the disc under it and those beside it; the hammer breaks all below it.</summary>
     private static void PageSpecials(RectTransform example, Prefab ficha)
     {
-        var bomb = MiniBoard(example, "Bomba", new Vector2(-215, -60), ".b./xox/oxo", ficha);
-        Crosses(bomb, (1, 1), (0, 1), (2, 1));
-        var hammer = MiniBoard(example, "Martillo", new Vector2(265, -60), "h/o/x/o", ficha);
+        var bomb = MiniBoard(example, "Bomba", new Vector2(-165, -60), "x.o/obx/xox", ficha);
+        Crosses(bomb, (1, 0), (0, 1), (2, 1));
+        // The discs above those beside it slide down.
+        Marks(bomb, "Ui/arrow_down", (0, 2), (2, 2));
+        var hammer = MiniBoard(example, "Martillo", new Vector2(235, -60), "h/o/x/o", ficha);
         Crosses(hammer, (0, 2), (0, 1), (0, 0));
-        UiBuilder.Picture(UiBuilder.Rect(example, "Estallido", new Vector2(-215, 250), new Vector2(150, 150)), GameKit.Picture("Ui/collision"));
+        UiBuilder.Picture(UiBuilder.Rect(example, "Estallido", new Vector2(-165, 225), new Vector2(150, 150)), GameKit.Picture("Ui/collision"));
     }
 
     /// <summary>
@@ -159,23 +163,27 @@ public static class C4_Tutorial
     }
 
     /// <summary>Red crosses on the discs a special disc takes away.</summary>
-    private static void Crosses(RectTransform board, params (int c, int r)[] cells)
+    private static void Crosses(RectTransform board, params (int c, int r)[] cells) => Marks(board, "Ui/cross", cells);
+
+    /// <summary>A small picture on the lower right of each cell given.</summary>
+    private static void Marks(RectTransform board, string picture, params (int c, int r)[] cells)
     {
         int cols = (int)MathF.Round((board.sizeDelta.X - 2 * C4_SceneBoard.Margen) / PasoX);
         int rows = (int)MathF.Round((board.sizeDelta.Y - 2 * C4_SceneBoard.Margen) / PasoY);
         foreach (var (c, r) in cells)
         {
-            var cross = UiBuilder.Rect(board, "Cruz" + c + r, new Vector2(CellX(cols, c) + 26, CellY(rows, r) - 26), new Vector2(60, 60));
-            UiBuilder.Picture(cross, GameKit.Picture("Ui/cross"));
+            var mark = UiBuilder.Rect(board, "Marca" + c + r, new Vector2(CellX(cols, c) + 26, CellY(rows, r) - 26), new Vector2(60, 60));
+            UiBuilder.Picture(mark, GameKit.Picture(picture));
         }
     }
 
-    // The winner marks spin on game time, which the tutorial holds; on the tutorial they turn on the real clock.
+    // The winner marks pop and spin on game time, which the tutorial holds; on the tutorial they go by the real clock.
     private static void UnscaledSpinners(RectTransform board)
     {
         foreach (var spin in board.GetComponentsInChildren<Ctrl_Marcador4Raya>(true))
         {
             spin.enabled = false;
+            foreach (var pop in spin.GetComponents<Sprout.Animation>()) pop.useUnscaledTime = true;
             var anim = spin.gameObject.AddComponent<Sprout.Animation>();
             var clip = new AnimationClip("Spin", loop: true);
             clip.AddCurve("", "localAngle", new AnimationCurve(CurveInterpolation.Linear, new Keyframe(0, 0), new Keyframe(2, 360)));

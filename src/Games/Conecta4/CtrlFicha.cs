@@ -29,7 +29,7 @@ public sealed class CtrlFicha : Behaviour
     public GameObject? cara, caraNormal, caraTriste, caraContenta, caraAsustada;
     public GameObject? marcaGanador;
     /// <summary>The tint of a disc once the game is over.</summary>
-    public Color colorDesactivado = new(0.55f, 0.55f, 0.62f, 1f);
+    public Color colorDesactivado = new(0.68f, 0.68f, 0.74f, 1f);
 
     protected override void Update()
     {

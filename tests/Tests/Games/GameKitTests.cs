@@ -41,4 +41,15 @@ public class GameKitTests
         Assert.NotNull(card.Find("Title"));
         Assert.NotNull(card.Find("PlayButton"));
     }
+
+    [Fact]
+    public void ABurstThrowsItsCountOfParticlesOnceAndIsDoneWithinASecond()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var ps = GameEffects.AddBurst(new GameObject("Burst"), 9, Color.white, Color.black, ParticleLook.Star, 100, 20);
+        host.RunFor(0.1f);
+        Assert.Equal(9, ps.particleCount);
+        host.RunFor(1f);
+        Assert.False(ps.IsAlive());
+    }
 }

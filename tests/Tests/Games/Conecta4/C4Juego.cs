@@ -15,13 +15,15 @@ internal sealed class C4Juego : IDisposable
     public readonly Ctrl_Game M;
     public readonly LogCapture Log;
 
-    public C4Juego(int quienEmpieza = 0, bool tutorialVisto = true, int? nivel = null, Action<Ctrl_Game>? cambio = null)
+    public C4Juego(int quienEmpieza = 0, bool tutorialVisto = true, int? nivel = null, Action<Ctrl_Game>? cambio = null,
+        SystemLanguage? idioma = null)
     {
         Debug.ConsoleEnabled = false;
         Log = Debug.Capture();
         Host = EngineHost.CreateHeadless();
         if (tutorialVisto) PlayerPrefs.SetInt(Ctrl_Tutorial.PP_TutorialVisto, 1);
         if (nivel != null) PlayerPrefs.SetInt(Ctrl_IA4Raya.PP_Nivel, nivel.Value);
+        if (idioma != null) PlayerPrefs.SetInt(Nimbari.Localization.PP_Language, (int)idioma.Value);
         new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = Game.Conecta4;
         SceneManager.AddToBuild(Ctrl_Game.Escena, () =>
         {
@@ -73,7 +75,7 @@ internal sealed class C4Juego : IDisposable
                 Assert.True(Caja.CrearFichaColumna(c, board[c, r], CtrlFicha.Tipo.Normal));
                 var disc = Caja.mFichas[c, r]!;
                 disc.fichaUsada = true;
-                disc.transform.localPosition = new Vector3(disc.transform.localPosition.X, disc.posYObj, 0);
+                disc.transform.localPosition = new Vector3(Caja.lObjColumnas[c].transform.localPosition.X, disc.posYObj, 0);
             }
     }
 

@@ -25,13 +25,7 @@ public class DominoTextsTests
         void Check(string what)
         {
             t.Host.RunFrames(3);
-            foreach (var text in EngineObject.FindObjectsOfType<Text>())
-            {
-                if (!text.isActiveAndEnabled || text.text.Length == 0) continue;
-                looked++;
-                if (text.text.EndsWith(" Key Not Found", StringComparison.Ordinal)) problems.Add($"{what}: {text.gameObject.GetPath()} has no text");
-                else if (!text.fitsRect) problems.Add($"{what}: {text.gameObject.GetPath()} \"{text.text}\" does not fit ({text.renderedFontSize} in {text.rectTransform.rect.size})");
-            }
+            looked += ScreenTexts.Check(what, problems);
         }
         Check("the tutorial");
         t.M.CloseTutorial();

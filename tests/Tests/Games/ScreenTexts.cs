@@ -1,0 +1,22 @@
+using Sprout;
+using Sprout.UI;
+
+namespace Mindsprout.Tests.Games;
+
+/// <summary>Looks at every text showing in the scene: each must have its translation and fit its rectangle.</summary>
+internal static class ScreenTexts
+{
+    /// <summary>Adds a line to the problems for each showing text that has no translation or does not fit; returns how many texts it looked at.</summary>
+    public static int Check(string what, List<string> problems)
+    {
+        int looked = 0;
+        foreach (var text in EngineObject.FindObjectsOfType<Text>())
+        {
+            if (!text.isActiveAndEnabled || text.text.Length == 0) continue;
+            looked++;
+            if (text.text.EndsWith(" Key Not Found", StringComparison.Ordinal)) problems.Add($"{what}: {text.gameObject.GetPath()} has no text");
+            else if (!text.fitsRect) problems.Add($"{what}: {text.gameObject.GetPath()} \"{text.text}\" does not fit ({text.renderedFontSize} in {text.rectTransform.rect.size})");
+        }
+        return looked;
+    }
+}
