@@ -49,23 +49,30 @@ public static class CrossPromoViews
         store.m_moreGamesText = caption;
     }
 
-    /// <summary>A horizontal promotion bar over the rectangle: a soft strip, the icons and a spinner while they load.</summary>
-    public static CrossPromoBar AddBar(RectTransform rt, BannerGameClickAction redirectTo = BannerGameClickAction.STORE) =>
-        Built(rt, () =>
+    /// <summary>
+    /// A horizontal promotion bar across the area: a soft strip, the icons and a spinner while they load. The bar
+    /// stretches itself across its parent, so it is the area's child, as tall as the area.
+    /// </summary>
+    public static CrossPromoBar AddBar(RectTransform area, BannerGameClickAction redirectTo = BannerGameClickAction.STORE)
+    {
+        float height = area.sizeDelta.Y;
+        var rt = UiBuilder.Rect(area, "CrossPromoBar", Vector2.Zero, new Vector2(0f, height));
+        return Built(rt, () =>
         {
-            UiBuilder.Panel(rt, CrossPromoLook.BarBack, Math.Min(rt.sizeDelta.Y / 2f, 40f)).raycastTarget = false;
+            UiBuilder.Panel(rt, CrossPromoLook.BarBack, Math.Min(height / 2f, 40f)).raycastTarget = false;
             var grid = UiBuilder.Stretch(rt, "Grid", Vector2.Zero, Vector2.One, new Vector2(16, 0), new Vector2(-16, 0));
             var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
             layout.childAlignment = TextAnchor.MiddleCenter;
             layout.constraintCount = 1;
-            var loading = UiBuilder.Rect(rt, "Loading", Vector2.Zero, new Vector2(rt.sizeDelta.Y * 0.5f, rt.sizeDelta.Y * 0.5f));
-            var spinner = UiBuilder.Picture(UiBuilder.Rect(loading, "Spinner", Vector2.Zero, new Vector2(rt.sizeDelta.Y * 0.5f, rt.sizeDelta.Y * 0.5f)), CrossPromoLook.Spinner);
+            var loading = UiBuilder.Rect(rt, "Loading", Vector2.Zero, new Vector2(height * 0.5f, height * 0.5f));
+            var spinner = UiBuilder.Picture(UiBuilder.Rect(loading, "Spinner", Vector2.Zero, new Vector2(height * 0.5f, height * 0.5f)), CrossPromoLook.Spinner);
             spinner.gameObject.AddComponent<LocalRotateUI>();
             var bar = rt.gameObject.AddComponent<CrossPromoBar>();
             bar.m_redirectTo = redirectTo;
             bar.m_gridGO = grid.gameObject;
             bar.m_loadingGO = loading.gameObject;
         }).GetComponent<CrossPromoBar>()!;
+    }
 
     // Parts added to a live screen come alive together, once all of them are in place (as a template's do).
     private static GameObject Built(RectTransform rt, Action fill) =>

@@ -20,6 +20,9 @@ public sealed class CatalogueStage : IDisposable
     public CatalogueStage(string? catalogue, bool createLoader = true)
     {
         Services = new Services(Platform, startFirebase: true);
+        // The services outlive scene loads, as the app's persistent managers do.
+        EngineObject.DontDestroyOnLoad(Services.Events.gameObject);
+        EngineObject.DontDestroyOnLoad(Services.Firebase.gameObject);
         if (catalogue != null) ServiceSession.Current.ServerValues[CrossPromoInfoLoader.RemoteKey] = catalogue;
         SceneManager.AddToBuild("MainMenu", () => new GameObject("Menu"));
         SceneManager.AddToBuild("SomeGame", () => new GameObject("Game"));
