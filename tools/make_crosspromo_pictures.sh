@@ -139,16 +139,16 @@ render space_featured 1024 500 <<'SVG'
 SVG
 
 # Clouds that repeat sideways: every cloud that crosses an edge is drawn again one width over.
-render clouds 512 256 <<'SVG'
-<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 512 256">
-<rect width="512" height="256" fill="#9fd8ff"/>
-<g fill="#ffffff" opacity="0.9">
-<g id="a"><ellipse cx="60" cy="90" rx="70" ry="30"/><ellipse cx="100" cy="72" rx="44" ry="34"/><ellipse cx="30" cy="80" rx="34" ry="26"/></g>
-<use href="#a" x="512"/>
-<g><ellipse cx="300" cy="170" rx="80" ry="32"/><ellipse cx="340" cy="150" rx="48" ry="36"/><ellipse cx="262" cy="158" rx="40" ry="28"/></g>
-<g id="c"><ellipse cx="490" cy="60" rx="50" ry="22"/><ellipse cx="510" cy="48" rx="30" ry="24"/></g>
-<use href="#c" x="-512"/>
-<ellipse cx="180" cy="210" rx="44" ry="18"/></g>
+render clouds 1024 256 <<'SVG'
+<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1024 256">
+<rect width="1024" height="256" fill="#9fd8ff"/>
+<g fill="#ffffff" opacity="0.92">
+<g id="a"><ellipse cx="90" cy="120" rx="90" ry="46"/><ellipse cx="150" cy="92" rx="60" ry="52"/><ellipse cx="40" cy="104" rx="48" ry="40"/></g>
+<use href="#a" x="1024"/>
+<g><ellipse cx="520" cy="160" rx="100" ry="50"/><ellipse cx="580" cy="126" rx="64" ry="56"/><ellipse cx="470" cy="140" rx="52" ry="42"/></g>
+<g id="c"><ellipse cx="990" cy="80" rx="70" ry="36"/><ellipse cx="1020" cy="62" rx="44" ry="38"/></g>
+<use href="#c" x="-1024"/>
+<ellipse cx="320" cy="200" rx="70" ry="30"/><ellipse cx="780" cy="60" rx="60" ry="28"/></g>
 </svg>
 SVG
 
