@@ -11,6 +11,7 @@ using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.StarLine;
+using Mindsprout.Games.Sumon;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -35,7 +36,7 @@ public static class GameList
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
-        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
+        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
