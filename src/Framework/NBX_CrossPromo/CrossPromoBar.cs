@@ -28,29 +28,26 @@ public sealed class CrossPromoBar : Behaviour
     public bool m_maxGameBoxAmountComputed;
     public List<CrossPromoBarGameBox> m_gameBoxList = new();
 
-    private Action? _onRetrieved;
+    private CatalogueWait? _wait;
 
     protected override void OnEnable()
     {
         Sizing();
         if (m_loadingGO != null) m_loadingGO.SetActive(true);
-        if (CrossPromoInfoLoader.Instance == null) StartCoroutine(CreateLoaderThenWait());
-        else WaitForRecords();
+        _wait ??= new CatalogueWait(this, MakeIcons);
+        _wait.Begin();
     }
 
     protected override void OnDisable()
     {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
+        _wait?.Cancel();
         foreach (var box in m_gameBoxList)
             if (box != null) Destroy(box.gameObject);
         m_gameBoxList.Clear();
         m_attentionAlreadyDrawn = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-    }
+    protected override void OnDestroy() => _wait?.Cancel();
 
     /// <summary>The largest count n with n icons and n - 1 gaps strictly shorter than the length.</summary>
     public static int FittingCount(float length, float size, float gap)
@@ -61,31 +58,8 @@ public sealed class CrossPromoBar : Behaviour
         return n;
     }
 
-    private IEnumerator CreateLoaderThenWait()
-    {
-        CrossPromoInfoLoader.Ensure();
-        yield return WaitForEndOfFrame.Instance;
-        WaitForRecords();
-    }
-
-    private void WaitForRecords()
-    {
-        var loader = CrossPromoInfoLoader.Instance;
-        if (loader != null && loader.IsRawDataRetrieved) { MakeIcons(); return; }
-        _onRetrieved ??= OnRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved += _onRetrieved;
-    }
-
-    private void OnRetrieved()
-    {
-        if (this == null || !isActiveAndEnabled) { if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved; return; }
-        MakeIcons();
-    }
-
     private void MakeIcons()
     {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
         var loader = CrossPromoInfoLoader.Instance;
         if (loader == null) return;
         if (loader.BarGamesAmount < m_maxGameBoxAmount) m_maxGameBoxAmount = loader.BarGamesAmount;

@@ -16,11 +16,12 @@ public static class CrossPromoFeedback
     {
         if (item == null || item.transform.Find(BubbleName) != null) return;
         var rt = (RectTransform)item.transform;
-        var bubble = UiBuilder.Rect(rt, BubbleName, Vector2.Zero, new Vector2(Math.Max(rt.rect.width * 0.9f, 220f), 90f));
-        var back = UiBuilder.Panel(bubble, new Color(1f, 1f, 1f, 0.96f), 40f);
-        back.raycastTarget = false;
+        var bubble = UiBuilder.Rect(rt, BubbleName, new Vector2(0f, rt.rect.height * 0.12f), new Vector2(Math.Max(rt.rect.width * 0.96f, 220f), 104f));
+        var rim = UiBuilder.Panel(bubble, Color.white, 52f);
+        rim.raycastTarget = false;
+        UiBuilder.Panel(UiBuilder.Stretch(bubble, "Fill", Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), CrossPromoLook.Back, 46f).raycastTarget = false;
         var label = UiBuilder.Label(UiBuilder.Stretch(bubble, "Text", Vector2.Zero, Vector2.One, new Vector2(12, 6), new Vector2(-12, -6)),
-            "Coming soon!", 40, CrossPromoLook.Ink, bestFit: true);
+            "Coming soon!", 44, Color.white, bestFit: true);
         label.Translate("COMING_SOON");
         label.raycastTarget = false;
         item.StartCoroutine(Wiggle(item.transform, bubble.gameObject));

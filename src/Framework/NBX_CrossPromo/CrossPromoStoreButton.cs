@@ -1,4 +1,3 @@
-using System.Collections;
 using Sprout;
 using Sprout.UI;
 using static Nimbari.CrossPromo.Utilities;
@@ -18,7 +17,8 @@ public sealed class CrossPromoStoreButton : Behaviour
     public bool m_clickable;
     public Button? m_button;
 
-    private Action? _onRetrieved, _onLoaderLanguage;
+    private Action? _onLoaderLanguage;
+    private CatalogueWait? _wait;
     private Localization.ChangeLanguage? _onAppLanguage;
     private Localization? _localization;
 
@@ -42,8 +42,8 @@ public sealed class CrossPromoStoreButton : Behaviour
     protected override void OnEnable()
     {
         SetEnabled(false);
-        if (CrossPromoInfoLoader.Instance == null) StartCoroutine(CreateLoaderThenWait());
-        else WaitForRecords();
+        _wait ??= new CatalogueWait(this, () => SetEnabled(true));
+        _wait.Begin();
         SetCaption();
         StoreBackScene(SceneManager.GetActiveScene().name);
         _onLoaderLanguage ??= SetCaption;
@@ -54,13 +54,13 @@ public sealed class CrossPromoStoreButton : Behaviour
     protected override void OnDisable()
     {
         if (_onLoaderLanguage != null) CrossPromoInfoLoader.OnLanguageChanged -= _onLoaderLanguage;
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
+        _wait?.Cancel();
     }
 
     protected override void OnDestroy()
     {
         if (_localization != null && _onAppLanguage != null) _localization.OnChangeLanguage -= _onAppLanguage;
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
+        _wait?.Cancel();
     }
 
     /// <summary>The button's tap: the store screen featuring the first featured app, reached by the button.</summary>
@@ -70,28 +70,6 @@ public sealed class CrossPromoStoreButton : Behaviour
         var loader = CrossPromoInfoLoader.Instance;
         if (loader != null) loader.GoToStoreScene(-1, null);
         else SceneManager.LoadScene(_DefaultCrossPromoStoreSceneName);
-    }
-
-    private IEnumerator CreateLoaderThenWait()
-    {
-        CrossPromoInfoLoader.Ensure();
-        yield return WaitForEndOfFrame.Instance;
-        WaitForRecords();
-    }
-
-    private void WaitForRecords()
-    {
-        var loader = CrossPromoInfoLoader.Instance;
-        if (loader != null && loader.IsRawDataRetrieved) { SetEnabled(true); return; }
-        _onRetrieved ??= OnRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved += _onRetrieved;
-    }
-
-    private void OnRetrieved()
-    {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-        if (this != null) SetEnabled(true);
     }
 
     private void SetEnabled(bool on)

@@ -31,7 +31,7 @@ public sealed class CrossPromoStoreManager : Behaviour
     public LanguageCode m_language;
 
     private bool _started;
-    private Action? _onRetrieved;
+    private CatalogueWait? _wait;
     private CrossPromoStoreFeatured? _featured;
 
     protected override void OnEnable()
@@ -44,14 +44,11 @@ public sealed class CrossPromoStoreManager : Behaviour
         GridSizes();
         if (loader != null && loader.OrientationChanged) StartCoroutine(FollowRotation());
         if (m_moreGamesText != null) m_moreGamesText.text = MoreGamesText(m_language);
-        if (loader == null) StartCoroutine(CreateLoaderThenWait());
-        else WaitForRecords();
+        _wait = new CatalogueWait(this, () => StartCoroutine(Grid()));
+        _wait.Begin();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-    }
+    protected override void OnDestroy() => _wait?.Cancel();
 
     /// <summary>The back button: the screen's orientation as it was, then the scene the store was opened from.</summary>
     public void ClickBackButton()
@@ -158,28 +155,6 @@ public sealed class CrossPromoStoreManager : Behaviour
             Layout();
             GridSizes();
         }
-    }
-
-    private IEnumerator CreateLoaderThenWait()
-    {
-        CrossPromoInfoLoader.Ensure();
-        yield return WaitForEndOfFrame.Instance;
-        WaitForRecords();
-    }
-
-    private void WaitForRecords()
-    {
-        var loader = CrossPromoInfoLoader.Instance;
-        if (loader != null && loader.IsRawDataRetrieved) { StartCoroutine(Grid()); return; }
-        _onRetrieved ??= OnRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-        CrossPromoInfoLoader.OnRawDataRetrieved += _onRetrieved;
-    }
-
-    private void OnRetrieved()
-    {
-        if (_onRetrieved != null) CrossPromoInfoLoader.OnRawDataRetrieved -= _onRetrieved;
-        if (this != null && isActiveAndEnabled) StartCoroutine(Grid());
     }
 
     private IEnumerator Grid()
