@@ -19,6 +19,7 @@ using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Games.TapColors;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -37,7 +38,7 @@ public static class GameList
     /// <summary>The app's rows, installed into the shell when the app starts.</summary>
     public static readonly IReadOnlyList<GameRow> Rows = new GameRow[]
     {
-        new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors"),
+        new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors", TC_Scene.Build, "TC_Levels"),
         new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad", RR_Scene.Build, "RR_Levels"),
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),

@@ -1,9 +1,11 @@
 using Mindsprout.Games.ColorMaster;
 using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Games.TapColors;
 using Mindsprout.Tests.Games.ColorMaster;
 using Mindsprout.Tests.Games.LondonTower;
 using Mindsprout.Tests.Games.Sumon;
+using Mindsprout.Tests.Games.TapColors;
 using Sprout;
 
 namespace Mindsprout.Tests.Perf;
@@ -87,6 +89,25 @@ public class LogicPuzzleAllocationTests
             m.endAnimDuration = 100f; // sliding through the measured frames
             host.RunFrames(10);
             AssertNothing(Allocated(host, Frames), "ColorMaster end animation");
+        }
+    }
+
+    [Fact]
+    public void TapColorsAllocatesNothingPerFrameWhileItCountsDownShowsOrWaits()
+    {
+        var (host, m) = TapColorsTests.Open(29);
+        using (host)
+        {
+            host.RunFrames(30);
+            Assert.Equal(TC_InGameStatus.Countdown, m.inGameStatus_);
+            AssertNothing(Allocated(host, 60), "TapColors countdown");
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == TC_InGameStatus.ModelSequence && m.sequenceIndex_ == 0, 5f));
+            // Between two lights of the showing: the next one is a step of the game, not of the frame.
+            host.RunFrames(70);
+            AssertNothing(Allocated(host, 40), "TapColors showing");
+            TapColorsTests.WaitForTurn(host, m);
+            host.RunFrames(30);
+            AssertNothing(Allocated(host, Frames), "TapColors turn");
         }
     }
 }
