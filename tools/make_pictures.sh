@@ -250,6 +250,7 @@ Ui          arrow_down         down-arrow
 Ui          timer              stopwatch
 Ui          ribbon             ribbon
 Ui          prohibited         prohibited
+Ui          undo               right-arrow-curving-left
 Faces       girl               girl
 Faces       boy                boy
 Objects     bomb               bomb

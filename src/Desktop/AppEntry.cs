@@ -19,6 +19,10 @@ public static class AppEntry
     /// <summary>The app's name, id and version (the program's own version).</summary>
     public static AppIdentity App { get; } = new(Name, Id, VersionOf(typeof(AppEntry).Assembly));
 
+    /// <summary>Seeds the app's shared random numbers, so a run with its mazes, shuffles and draws can be repeated.</summary>
+    public static readonly CommandLineOption Seed = new("--seed", "N",
+        "start the app's shared random numbers from this seed, so a run repeats (screenshots, bug reports)", "a new seed each run");
+
     /// <summary>Every option of the app: the engine's and the app's own.</summary>
     public static OptionRegistry Options() =>
         new OptionRegistry(App)
@@ -26,7 +30,8 @@ public static class AppEntry
             .Add(ServiceConfigFiles.CommandLine)
             .Add(AppLinks.CommandLine)
             .Add(AdsSimulator.CommandLine)
-            .Add(ReviewSimulation.CommandLine);
+            .Add(ReviewSimulation.CommandLine)
+            .Add(Seed);
 
     /// <summary>
     /// Runs the app and returns the exit code (2 for a bad command line or no resources). addOptions and addScenes
@@ -52,6 +57,15 @@ public static class AppEntry
         {
             Console.WriteLine($"{Name} {App.Version}");
             return 0;
+        }
+        if (options.Get(Seed.Name) is string seedText)
+        {
+            if (!int.TryParse(seedText, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int seed))
+            {
+                Console.Error.WriteLine($"{Id}: {Seed.Name} takes a whole number, not '{seedText}'");
+                return 2;
+            }
+            Rand.InitState(seed);
         }
         var resources = ResourceStore.Locate(options.ResourcesDir, App, out var problem);
         if (resources == null)

@@ -7,7 +7,10 @@ using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -44,7 +47,7 @@ public static class GameList
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
-        new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine"),
+        new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame"),
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
@@ -54,7 +57,7 @@ public static class GameList
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),
-        new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint"),
-        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", Procedural: true),
+        new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint", PM_Scene.Build),
+        new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", LB_Scene.Build, Procedural: true),
     };
 }

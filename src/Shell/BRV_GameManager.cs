@@ -27,6 +27,7 @@ public sealed class BRV_GameManager : Behaviour
     public AudioClip? buttonClip;
     /// <summary>The menu shows an interstitial on its next start.</summary>
     public bool m_showInterstitial;
+    private bool _gameJustOpened;
     /// <summary>Challenge play is never switched on; kept so games can clear it.</summary>
     public bool isChallenge;
 
@@ -119,7 +120,19 @@ public sealed class BRV_GameManager : Behaviour
         // Games that never ask for their level (the board games) must still save against their own level.
         targetLevel = StoredLevel(game);
         ReajusteLvl(false);
+        MarkGameOpened();
         SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>Notes that a game was just opened from the menu (its first banner request counts a new game).</summary>
+    public void MarkGameOpened() => _gameJustOpened = true;
+
+    /// <summary>True once after each opening of a game: a level reloaded in the same visit is not a new game.</summary>
+    public bool TakeGameOpened()
+    {
+        bool opened = _gameJustOpened;
+        _gameJustOpened = false;
+        return opened;
     }
 
     /// <summary>A game's stored level over its level count, not clamped; −1 when the catalogue has no record.</summary>

@@ -287,10 +287,27 @@ public sealed class EventSystem
 
     private enum MouseMessage { Down, Up, UpAsButton, Drag, Enter, Exit }
 
+    // A finger dragging on a world object sends its drag every move: the copies of the component list (a handler may
+    // add or remove components) are kept for reuse, one a level of nesting, instead of a new array each time.
+    private static readonly Stack<List<Component>> ComponentCopies = new();
+
     private static void SendMouse(GameObject go, MouseMessage m)
     {
-        foreach (var c in go.Components.ToArray())
+        var components = ComponentCopies.Count > 0 ? ComponentCopies.Pop() : new List<Component>();
+        components.AddRange(go.Components);
+        try { SendMouse(go, m, components); }
+        finally
         {
+            components.Clear();
+            ComponentCopies.Push(components);
+        }
+    }
+
+    private static void SendMouse(GameObject go, MouseMessage m, List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c is not Behaviour b || !b.isActiveAndEnabled) continue;
             try
             {

@@ -120,6 +120,10 @@ public abstract class Joint2D : Behaviour
         }
         else other = world.Ground;
         if (ReferenceEquals(other, own.Body)) return;
+        // Objects placed by script since their bodies were made (a rope's links laid out one by one) are joined
+        // where they are now, not where their bodies were last.
+        PhysicsWorld2D.SyncBody(own);
+        if (_connectedSet) PhysicsWorld2D.SyncBody(_connected!);
         var worldAnchor = transform.TransformPoint(new Vector3(_anchor, 0));
         var anchorA = own.Body.GetLocalPoint(new AVec(worldAnchor.X, worldAnchor.Y));
         AVec anchorB;

@@ -6,7 +6,7 @@ namespace Sprout;
 
 /// <summary>
 /// Settings and queries of the 2D physics. Settings belong to the running host. Every query returns
-/// colliders nearest first (distance from the ray's origin or the query's centre, 0 inside a shape),
+/// colliders nearest first (distance from the ray's or cast's origin or the query's centre, 0 inside a shape),
 /// ties broken by creation order with the oldest collider first.
 /// </summary>
 public static class Physics2D
@@ -111,6 +111,29 @@ public static class Physics2D
     {
         var d = end - start;
         return Raycast(start, d, d.Length(), layerMask);
+    }
+
+    /// <summary>
+    /// The first collider a circle of the radius touches as it moves from the origin along the direction (a finger's
+    /// swipe); one it overlaps at the origin is reported at distance 0.
+    /// </summary>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
+    {
+        var hits = W.Queries.CircleCast(origin, radius, direction, distance, ContactFilter2D.FromMask(layerMask));
+        return hits.Count > 0 ? hits[0] : default;
+    }
+
+    /// <summary>
+    /// Every collider the moving circle touches into a list the caller keeps, in the order they are first touched
+    /// along the way (ties: oldest collider first); returns the count. Allocates nothing once the list has room.
+    /// </summary>
+    public static int CircleCast(Vector2 origin, float radius, Vector2 direction, ContactFilter2D filter, List<RaycastHit2D> results,
+        float distance = float.PositiveInfinity)
+    {
+        results.Clear();
+        results.AddRange(W.Queries.CircleCast(origin, radius, direction, distance, filter));
+        return results.Count;
     }
 
     // ---- overlaps ----

@@ -23,11 +23,15 @@ internal sealed class PhysicsQueries
     private readonly RayCastReportFixtureDelegate _rayReport;
     // A tiny circle at the query's centre: the distance to it orders the results.
     private readonly DistanceProxy _probeProxy = new(new CircleShape(0.0001f, 0), 0);
+    // The circle probe is centred on its own origin (Physics2D's CircleProbe), so its radius alone says what it is.
+    private DistanceProxy _circleProxy;
+    private float _circleProxyRadius = -1;
     private ContactFilter2D _filter;
     private NVec _rayOrigin;
     private float _rayLength;
-    private static readonly HitOrder HitComparer = new();
-    private static readonly FoundOrder FoundComparer = new();
+    // Sorting through an IComparer makes a delegate of its Compare on every call; a kept delegate does not.
+    private static readonly Comparison<RaycastHit2D> HitComparer = new HitOrder().Compare;
+    private static readonly Comparison<(Collider2D c, float d)> FoundComparer = new FoundOrder().Compare;
 
     public PhysicsQueries(PhysicsWorld2D world)
     {
@@ -85,6 +89,120 @@ internal sealed class PhysicsQueries
             }
     }
 
+    // ---- circle casts (a finger's swipe, a rolling ball's path) ----
+
+    private CircleShape? _castShape;
+    private DistanceProxy _castProxy;
+    // Steps of the searches along the cast: enough for a thousandth of a millimetre over a 100 km cast.
+    private const int SearchSteps = 48;
+
+    /// <summary>
+    /// Fills the shared hit list with every collider a circle of the radius touches as it moves from the origin
+    /// along the direction, ordered by where along the way it is first touched (ties: oldest collider first).
+    /// A collider the circle already overlaps at the origin is reported at distance 0.
+    /// </summary>
+    public List<RaycastHit2D> CircleCast(NVec origin, float radius, NVec direction, float distance, ContactFilter2D filter)
+    {
+        _world.Sync();
+        _hits.Clear();
+        float len = direction.Length();
+        if (float.IsNaN(len) || float.IsNaN(radius) || float.IsNaN(origin.X) || float.IsNaN(origin.Y)) return _hits;
+        radius = Math.Clamp(radius, 0.0001f, 100000f);
+        distance = float.IsPositiveInfinity(distance) || distance > 100000f ? 100000f : MathF.Max(0, distance);
+        NVec dir = len > 1e-12f ? direction / len : NVec.Zero;
+        if (dir == NVec.Zero) distance = 0;
+        var end = origin + dir * distance;
+        // The proxy is made again only when the radius changes: a finger's swipe casts the same circle every frame.
+        if (_castShape == null || _castShape.Radius != radius)
+        {
+            _castShape = new CircleShape(radius, 0);
+            _castProxy = new DistanceProxy(_castShape, 0);
+        }
+        var box = new AABB(new AVec(MathF.Min(origin.X, end.X) - radius, MathF.Min(origin.Y, end.Y) - radius),
+            new AVec(MathF.Max(origin.X, end.X) + radius, MathF.Max(origin.Y, end.Y) + radius));
+        _fixtures.Clear();
+        _world.World.QueryAABB(_collect, ref box);
+        foreach (var f in _fixtures)
+        {
+            if (f.Tag is not Collider2D c || !c.Live || !filter.Accepts(c)) continue;
+            var bx = f.Body.GetTransform();
+            for (int ci = 0; ci < f.Shape.ChildCount; ci++)
+            {
+                var proxy = ShapeOverlap.Proxy(f.Shape, ci);
+                if (!FirstTouch(proxy, bx, origin, dir, distance, out float t)) continue;
+                int at = -1;
+                for (int i = 0; i < _hits.Count; i++)
+                    if (ReferenceEquals(_hits[i].collider, c)) { at = i; break; }
+                if (at >= 0 && _hits[at].distance <= t) continue;
+                var hit = CastHit(c, proxy, bx, origin, dir, t, distance);
+                if (at >= 0) _hits[at] = hit; else _hits.Add(hit);
+            }
+        }
+        _fixtures.Clear();
+        _hits.Sort(HitComparer);
+        return _hits;
+    }
+
+    /// <summary>The gap between the cast circle at <paramref name="t"/> along the way and the shape (0 when they touch).</summary>
+    private float GapAt(in DistanceProxy shape, in ATransform shapeXf, NVec origin, NVec dir, float t)
+    {
+        var at = new ATransform((origin + dir * t).ToA(), 0);
+        return ShapeOverlap.Distance(_castProxy, at, shape, shapeXf);
+    }
+
+    /// <summary>
+    /// How far along the way the circle first touches a convex shape. The gap to a convex shape is convex along a
+    /// straight path, so its lowest point is found by a golden-section search and the first touch before it by
+    /// halving; both searches have a fixed number of steps.
+    /// </summary>
+    private bool FirstTouch(in DistanceProxy shape, in ATransform shapeXf, NVec origin, NVec dir, float distance, out float t)
+    {
+        const float touching = 10f * 1.192092896e-07f;
+        t = 0;
+        if (GapAt(shape, shapeXf, origin, dir, 0) < touching) return true;
+        if (distance <= 0) return false;
+        const float g = 0.618034f;
+        float lo = 0, hi = distance;
+        float a = hi - g * (hi - lo), b = lo + g * (hi - lo);
+        float ga = GapAt(shape, shapeXf, origin, dir, a), gb = GapAt(shape, shapeXf, origin, dir, b);
+        for (int i = 0; i < SearchSteps && ga >= touching && gb >= touching; i++)
+        {
+            if (ga <= gb) { hi = b; b = a; gb = ga; a = hi - g * (hi - lo); ga = GapAt(shape, shapeXf, origin, dir, a); }
+            else { lo = a; a = b; ga = gb; b = lo + g * (hi - lo); gb = GapAt(shape, shapeXf, origin, dir, b); }
+        }
+        float touch;
+        if (ga < touching) touch = a;
+        else if (gb < touching) touch = b;
+        else if (GapAt(shape, shapeXf, origin, dir, distance) < touching) touch = distance;
+        else return false;
+        // Between the start (apart) and a touching point: halve towards the first touch.
+        float apart = 0;
+        for (int i = 0; i < SearchSteps; i++)
+        {
+            float mid = (apart + touch) / 2;
+            if (GapAt(shape, shapeXf, origin, dir, mid) < touching) touch = mid; else apart = mid;
+        }
+        t = touch;
+        return true;
+    }
+
+    private RaycastHit2D CastHit(Collider2D c, in DistanceProxy shape, in ATransform shapeXf, NVec origin, NVec dir, float t, float distance)
+    {
+        var centre = origin + dir * t;
+        // The nearest point of the shape to the circle's centre at the touch, and the normal from it to the centre.
+        var input = new DistanceInput
+        {
+            ProxyA = _probeProxy, ProxyB = shape, TransformA = new ATransform(centre.ToA(), 0), TransformB = shapeXf, UseRadii = false,
+        };
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out var output, out _, input);
+        var point = output.PointB.ToN();
+        var away = centre - point;
+        float d = away.Length();
+        var normal = t > 0 && d > 1e-6f ? away / d : -dir;
+        if (t == 0 && d <= 1e-6f) point = centre;
+        return new RaycastHit2D { collider = c, point = point, normal = normal, distance = t, fraction = distance > 0 ? t / distance : 0 };
+    }
+
     // ---- overlaps ----
 
     public List<(Collider2D c, float d)> OverlapPoint(NVec point, ContactFilter2D filter)
@@ -111,6 +229,22 @@ internal sealed class PhysicsQueries
         return _found;
     }
 
+    /// <summary>
+    /// The proxy of a query shape. The shapes are reused probes changed per call, so a box's proxy is made afresh (a
+    /// few small arrays); a circle asked again with the same radius, as a finger's touch is frame after frame, keeps
+    /// its proxy. The colliders' proxies are kept by <see cref="ShapeOverlap"/>.
+    /// </summary>
+    private DistanceProxy QueryProxy(Shape query)
+    {
+        if (query is not CircleShape circle) return new DistanceProxy(query, 0);
+        if (circle.Radius != _circleProxyRadius)
+        {
+            _circleProxy = new DistanceProxy(query, 0);
+            _circleProxyRadius = circle.Radius;
+        }
+        return _circleProxy;
+    }
+
     public List<(Collider2D c, float d)> OverlapShape(Shape query, NVec center, float angleDeg, ContactFilter2D filter)
     {
         _world.Sync();
@@ -121,8 +255,7 @@ internal sealed class PhysicsQueries
         _fixtures.Clear();
         _world.World.QueryAABB(_collect, ref box);
         var probeXf = new ATransform(center.ToA(), 0);
-        // The query shape is a reused probe changed per call, so its proxy is made afresh; the colliders' are kept.
-        var queryProxy = new DistanceProxy(query, 0);
+        var queryProxy = QueryProxy(query);
         foreach (var f in _fixtures)
         {
             if (f.Tag is not Collider2D c || !c.Live || !_filter.Accepts(c)) continue;

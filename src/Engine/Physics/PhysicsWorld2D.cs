@@ -201,22 +201,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     internal void Sync()
     {
         Flush();
-        foreach (var rb in Bodies)
-        {
-            var b = rb.Body;
-            if (b == null || !rb.Live) continue;
-            var t = rb.transform;
-            var p = t.position;
-            float a = t.angle;
-            if (p.X != rb.SyncedPosition.X || p.Y != rb.SyncedPosition.Y || a != rb.SyncedAngle)
-            {
-                b.SetTransform(new AVec(p.X, p.Y), a * AetherConvert.Deg2Rad);
-                if (rb.bodyType == RigidbodyType2D.Dynamic) b.Awake = true;
-                rb.SyncedPosition = new Vector2(p.X, p.Y);
-                rb.SyncedAngle = a;
-                rb.FrozenPosition = rb.SyncedPosition;
-            }
-        }
+        foreach (var rb in Bodies) SyncBody(rb);
         foreach (var c in Colliders)
         {
             if (!c.Live) continue;
@@ -234,6 +219,24 @@ public sealed class PhysicsWorld2D : IFrameSystem
             }
         }
         ApplyMasses();
+    }
+
+    /// <summary>Moves the body to its object when a script moved the object since the body was last placed.</summary>
+    internal static void SyncBody(Rigidbody2D rb)
+    {
+        var b = rb.Body;
+        if (b == null || !rb.Live) return;
+        var t = rb.transform;
+        var p = t.position;
+        float a = t.angle;
+        if (p.X != rb.SyncedPosition.X || p.Y != rb.SyncedPosition.Y || a != rb.SyncedAngle)
+        {
+            b.SetTransform(new AVec(p.X, p.Y), a * AetherConvert.Deg2Rad);
+            if (rb.bodyType == RigidbodyType2D.Dynamic) b.Awake = true;
+            rb.SyncedPosition = new Vector2(p.X, p.Y);
+            rb.SyncedAngle = a;
+            rb.FrozenPosition = rb.SyncedPosition;
+        }
     }
 
     internal bool AnyMassDirty;

@@ -34,7 +34,10 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     protected Dictionary<AdsNetworkType, AdsNetwork> m_adsNetworks = new();
     protected List<AdsNetwork> m_adsNetworksInUse = new();
     /// <summary>The adapter classes looked for on the manager's object, in this order.</summary>
-    protected List<Type> m_allSystemTypes = new() { typeof(AdmobAdsNetwork) };
+    protected List<Type> m_allSystemTypes = new()
+    {
+        typeof(AdmobAdsNetwork), typeof(LevelPlayAdsNetwork), typeof(PlaygapAdsNetwork), typeof(XMediatorAdsNetwork),
+    };
     protected int networkSDKsInitialized;
     protected bool[] m_requestedAdFormat = new bool[FormatCount];
     protected bool[] m_showingAdFormat = new bool[FormatCount];

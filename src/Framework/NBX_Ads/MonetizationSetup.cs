@@ -2,7 +2,7 @@ using Sprout;
 
 namespace Nimbari;
 
-/// <summary>Builds the app's ad manager object with its settings, adapter, remote settings reader, revenue sender and starter.</summary>
+/// <summary>Builds the app's ad manager object with its settings, adapters, remote settings readers, revenue sender, banner pacing and starter.</summary>
 public static class MonetizationSetup
 {
     public const string ObjectName = "AdsManager";
@@ -34,15 +34,31 @@ public static class MonetizationSetup
         manager.m_adNetworksChoosen = AdsManager.AdNetworksChoosen.ADMOB_LEVELPLAY;
         var admob = go.AddComponent<AdmobAdsNetwork>();
         admob.m_ids_android = PlaceholderIds();
+        // The second network serves every format where the first must not (after an ANR, or by region).
+        var levelPlay = go.AddComponent<LevelPlayAdsNetwork>();
+        levelPlay.m_appKey_android = PlaceholderLevelPlayAppKey;
+        levelPlay.m_bannerPosition = admob.m_bannerPosition;
+        // Two SDKs this app does not carry: present for completeness, never taken into the network table.
+        go.AddComponent<PlaygapAdsNetwork>();
+        go.AddComponent<XMediatorAdsNetwork>();
         go.AddComponent<RemoteAdsConfigurationSetter>();
         go.AddComponent<OnPaidAdSingularEventSender>();
+        // The banner pacing sits in front of the ad manager; its settings come from "CollapsibleSettings".
+        var pacing = go.AddComponent<CollapsibleBannerManager>();
+        pacing._printLog = true;
+        go.AddComponent<RemoteCollapsableBannerConfigurationSetter>();
         var order = go.AddComponent<InitializableSystemInitializationOrder>();
         var deps = FirebaseManager.Instance is { } firebase
             ? new InitializableSystem[] { firebase } : Array.Empty<InitializableSystem>();
         order._parallelInitializations.Add(
             new InitializableSystemInitializationOrder.SystemInitializationDependencies(manager, StartBudgetSeconds, deps));
+        order._parallelInitializations.Add(
+            new InitializableSystemInitializationOrder.SystemInitializationDependencies(pacing, StartBudgetSeconds, deps));
         return manager;
     }
+
+    /// <summary>The second network's application key: a placeholder until the app is registered there.</summary>
+    public const string PlaceholderLevelPlayAppKey = "placeholder-levelplay-app-key";
 
     /// <summary>The production ad unit ids: placeholders until the app has its own.</summary>
     public static AdmobAdsNetwork.AdmobIds PlaceholderIds() => new()

@@ -51,8 +51,16 @@ public sealed class GameContext
         LoadMenuDirectly();
     }
 
-    /// <summary>Asks for the banner; returns at once (nothing happens while no ad manager runs).</summary>
-    public void ShowBanner() => AdsManager.Instance?.ShowBanner(false);
+    /// <summary>
+    /// Asks for the banner through the banner pacing, whose first request after a game was opened from the menu counts
+    /// a new game (collapsible banners follow that count); returns at once, and nothing happens while no ad manager runs.
+    /// </summary>
+    public void ShowBanner()
+    {
+        bool newGame = BRV_GameManager.Instance?.TakeGameOpened() ?? false;
+        if (CollapsibleBannerManager.Instance is { } pacing) pacing.ShowBanner(false, newGame);
+        else AdsManager.Instance?.ShowBanner(false);
+    }
 
     /// <summary>Switches the music loop to the clip.</summary>
     public void PlayMusic(AudioClip? clip) => AudioManager.Instance?.PlayMusic(clip, 1);

@@ -36,6 +36,7 @@ public sealed class AdsSimulator : IFrameSystem
         Host = host;
         var file = host.Options.Get(Option);
         Settings = file != null ? SimAdsSettings.FromFile(file) : new SimAdsSettings();
+        LevelPlay = new SimLevelPlayAgent(this);
         host.AddSystem(this);
     }
 
@@ -55,6 +56,8 @@ public sealed class AdsSimulator : IFrameSystem
     public SimCallLog Calls { get; } = new();
     /// <summary>State of the simulated consent platform.</summary>
     public SimConsentState Consent { get; } = new();
+    /// <summary>The second simulated ad SDK.</summary>
+    public SimLevelPlayAgent LevelPlay { get; }
     /// <summary>State of the simulated ANR watcher.</summary>
     public SimAnrState Anr { get; } = new();
 

@@ -20,6 +20,8 @@ public sealed class SimAdsSettings : ISettingsObject
     public SimFormatSettings RewardedInterstitial { get; set; } = new();
     public SimFormatSettings AppOpen { get; set; } = new();
     public SimConsentSettings Consent { get; set; } = new();
+    /// <summary>The second ad SDK, which serves every format when the device's region or an earlier ANR asks for it.</summary>
+    public SimLevelPlaySettings LevelPlay { get; set; } = new();
     /// <summary>Seconds of real time before a full-screen placeholder offers its close button.</summary>
     [SaneRange(0, MaxSeconds)]
     public float CloseButtonDelay { get; set; } = 3f;
@@ -46,6 +48,14 @@ public sealed class SimAdsSettings : ISettingsObject
         SimAdFormat.Rewarded => Rewarded,
         SimAdFormat.RewardedInterstitial => RewardedInterstitial,
         _ => AppOpen,
+    };
+
+    /// <summary>The settings of one format of one SDK (the second SDK has banner, interstitial and rewarded only).</summary>
+    public SimFormatSettings For(SimNetwork network, SimAdFormat format) => network == SimNetwork.Primary ? For(format) : format switch
+    {
+        SimAdFormat.Banner => LevelPlay.Banner,
+        SimAdFormat.Rewarded => LevelPlay.Rewarded,
+        _ => LevelPlay.Interstitial,
     };
 
     /// <summary>

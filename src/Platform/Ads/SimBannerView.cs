@@ -9,9 +9,12 @@ public sealed class SimBannerView
     private SimResponseInfo? _response;
     private bool _hidden;
 
-    public SimBannerView(string adUnitId, SimAdSize size, SimAdPosition position)
+    public SimBannerView(string adUnitId, SimAdSize size, SimAdPosition position) : this(adUnitId, size, position, SimNetwork.Primary) { }
+
+    internal SimBannerView(string adUnitId, SimAdSize size, SimAdPosition position, SimNetwork network)
     {
         _sim = AdsSimulator.Current;
+        Network = network;
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
@@ -19,6 +22,8 @@ public sealed class SimBannerView
         _sim.Calls.Add($"BannerView.Create {AdsSimulator.Mask(adUnitId)} {size} {position}");
     }
 
+    /// <summary>The SDK whose settings this banner follows.</summary>
+    public SimNetwork Network { get; }
     public string AdUnitId { get; }
     public SimAdSize Size { get; }
     public SimAdPosition Position { get; }
@@ -45,7 +50,7 @@ public sealed class SimBannerView
         if (IsDestroyed) return;
         LastRequest = request;
         _sim.Calls.Add($"BannerView.LoadAd {AdsSimulator.Mask(AdUnitId)} {request}");
-        var s = _sim.Settings.Banner;
+        var s = _sim.Settings.For(Network, SimAdFormat.Banner);
         if (s.Load == SimLoadOutcome.NeverAnswer) return;
         bool ok = s.Load == SimLoadOutcome.Succeed;
         string error = s.LoadError;
@@ -109,7 +114,7 @@ public sealed class SimBannerView
 
     private void Impression()
     {
-        var s = _sim.Settings.Banner;
+        var s = _sim.Settings.For(Network, SimAdFormat.Banner);
         long micros = s.PaidMicros;
         string currency = s.Currency;
         bool paid = s.PaidOnImpression;

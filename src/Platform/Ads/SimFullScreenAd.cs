@@ -7,15 +7,18 @@ public abstract class SimFullScreenAd
     private readonly SimResponseInfo _response;
     private bool _used, _destroyed;
 
-    private protected SimFullScreenAd(SimAdFormat format, string adUnitId)
+    private protected SimFullScreenAd(SimAdFormat format, string adUnitId, SimNetwork network = SimNetwork.Primary)
     {
         Sim = AdsSimulator.Current;
         Format = format;
+        Network = network;
         AdUnitId = adUnitId;
         _response = new SimResponseInfo(Sim.NextResponseId(), Sim.Settings.MediationAdapterClassName);
     }
 
     public SimAdFormat Format { get; }
+    /// <summary>The SDK whose settings this ad follows.</summary>
+    public SimNetwork Network { get; }
     public string AdUnitId { get; }
 
     public event Action? OnAdFullScreenContentOpened;
@@ -40,7 +43,7 @@ public abstract class SimFullScreenAd
     private protected void ShowInternal(Action<SimReward>? onReward)
     {
         Sim.Calls.Add(Format + ".Show");
-        var s = Sim.Settings.For(Format);
+        var s = Sim.Settings.For(Network, Format);
         if (!CanShowAd() || !s.ShowSucceeds || Sim.ShowingFullScreenAd != null)
         {
             var error = new SimAdError(1, CanShowAd() ? s.ShowError : "The ad was already shown.");
@@ -89,11 +92,11 @@ public abstract class SimFullScreenAd
 
     /// <summary>Loads an ad of a format; the callback comes on an SDK thread after the set delay, or never.</summary>
     private protected static void LoadFormat<T>(SimAdFormat format, string adUnitId, SimAdRequest request,
-        Func<T> make, Action<T?, SimAdError?> onLoaded) where T : SimFullScreenAd
+        Func<T> make, Action<T?, SimAdError?> onLoaded, SimNetwork network = SimNetwork.Primary) where T : SimFullScreenAd
     {
         var sim = AdsSimulator.Current;
         sim.Calls.Add($"{format}.Load {AdsSimulator.Mask(adUnitId)} {request}");
-        var s = sim.Settings.For(format);
+        var s = sim.Settings.For(network, format);
         if (s.Load == SimLoadOutcome.NeverAnswer) return;
         if (s.Load == SimLoadOutcome.Fail)
         {

@@ -22,7 +22,9 @@ public sealed class MenuController : Singleton<MenuController>
     {
         var manager = BRV_GameManager.Instance;
         if (manager != null) manager.BackToMenuInterstitial();
-        AdsManager.Instance?.DestroyBanner();
+        // Through the banner pacing, so a collapsible banner's timer stops with it and cannot bring a banner back here.
+        if (CollapsibleBannerManager.Instance is { } pacing) pacing.DestroyBanner();
+        else AdsManager.Instance?.DestroyBanner();
         AudioManager.Instance?.PlayMusic(MainMenuMusic, 1f);
         if (onboarding != null && !OnboardingController.HasBeenSeen()) onboarding.Show();
     }
@@ -50,6 +52,7 @@ public sealed class MenuController : Singleton<MenuController>
         if (game == null) return;
         manager.currentGame = game.Value;
         manager.ReajusteLvl(false);
+        manager.MarkGameOpened();
         SceneManager.LoadScene(GameScenes.SceneOf(game.Value));
     }
 

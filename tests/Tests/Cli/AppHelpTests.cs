@@ -21,7 +21,7 @@ public class AppHelpTests
         var flat = Regex.Replace(help, @"\s+", " ");
         Assert.Contains($"{AppEntry.Name} {AppEntry.App.Version}", flat);
         var expected = new[] { "--help", "--version", "--headless", "--scene", "--resources", "--remote-config", "--ads-sim",
-            "--app-links", "--review" }.Concat(demos ? new[] { "--popup", "--ending" } : Array.Empty<string>());
+            "--app-links", "--review", "--seed" }.Concat(demos ? new[] { "--popup", "--ending" } : Array.Empty<string>());
         Assert.Subset(registry.Options.Select(o => o.Name).ToHashSet(), expected.ToHashSet());
         foreach (var o in registry.Options)
         {
@@ -31,6 +31,20 @@ public class AppHelpTests
             if (o.Default != null) Assert.Contains($"(default: {o.Default})", flat);
             foreach (var choice in o.Choices) Assert.Contains(choice, flat);
         }
+    }
+
+    [Theory]
+    [InlineData("many")]
+    [InlineData("1.5")]
+    [InlineData("99999999999")]
+    public void ASeedThatIsNotAWholeNumberStopsTheAppWithExitCode2(string seed)
+    {
+        var saved = Console.Error;
+        var writer = new StringWriter();
+        Console.SetError(writer);
+        try { Assert.Equal(2, AppEntry.Run(new[] { "--headless", "--seed", seed })); }
+        finally { Console.SetError(saved); }
+        Assert.Contains("--seed takes a whole number", writer.ToString());
     }
 
     private static (int exit, string output) RunCapturing(Func<int> run)

@@ -1,5 +1,8 @@
 using Mindsprout.Games.Common;
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
@@ -25,15 +28,12 @@ public class GameFrameTableTests
         ["CutTheRope"] = new() { TutorialKey = "TUTCUTROPE", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
             BannerOnLoad = true, PastEnd = new(60, 40, 59), Victory = new(1.5f, Voice: true), Defeat = new(1f, Voice: true) },
         ["TowerOfColors"] = CT_GameManager.FrameSettings,
-        ["MazePaint"] = new() { TutorialKey = "PaintMazeTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            BannerOnLoad = true, PastEnd = new(80, 60, 79), Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true) },
-        ["Laberinto"] = new() { TutorialKey = "TestLab", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            Victory = new(1.5f, Voice: true), Defeat = null },
+        ["MazePaint"] = PM_GameManager.FrameSettings,
+        ["Laberinto"] = LB_GameManager.FrameSettings,
         ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
             Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
             BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },
-        ["StarLine"] = new() { TutorialKey = "TUTESTRELLA", FirstFrame = new[] { M, B, T }, Banner = BannerRule.Always,
-            BannerOnLoad = true, PastEnd = new(300, 200, 299), Victory = new(1.5f, Voice: true), Defeat = null },
+        ["StarLine"] = PathReader.FrameSettings,
     };
 
     /// <summary>The rules past the last level that a game's content sets: DrawGame's count of level records (100 here).</summary>

@@ -8,11 +8,12 @@ internal static class GameSceneHost
 {
     /// <summary>
     /// A host with the game's scene loaded (its first frame not yet run) and the app manager on that game; the stored
-    /// level is set, and the tutorial flag when <paramref name="tutorialKey"/> is given.
+    /// level is set, and the tutorial flag when <paramref name="tutorialKey"/> is given; <paramref name="options"/>
+    /// give the host another resources folder or data folder.
     /// </summary>
-    public static EngineHost Open(Game game, Action build, int storedLevel, string? tutorialKey)
+    public static EngineHost Open(Game game, Action build, int storedLevel, string? tutorialKey, EngineOptions? options = null)
     {
-        var host = EngineHost.CreateHeadless();
+        var host = EngineHost.CreateHeadless(options);
         if (tutorialKey != null) PlayerPrefs.SetInt(tutorialKey, 1);
         PlayerPrefs.SetInt("game" + (int)game, storedLevel);
         new GameObject("BRV_GameManager").AddComponent<BRV_GameManager>().currentGame = game;

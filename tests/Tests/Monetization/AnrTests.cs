@@ -7,11 +7,11 @@ namespace Mindsprout.Tests.Monetization;
 public class AnrTests
 {
     [Theory]
-    [InlineData(2, "User experienced ANRs before, Ads will be disabled", false)]
-    [InlineData(1, "User experienced ANRs before, Ads will be served by LevelPlay", false)]
-    [InlineData(0, "User experienced ANRs before, but Ads will continue normally", true)]
-    [InlineData(3, "User experienced ANRs before, but Ads will continue normally", true)]
-    public void AnAnrBeforeRoutesTheFormatsByTheRemoteAction(int action, string line, bool served)
+    [InlineData(2, "User experienced ANRs before, Ads will be disabled", false, false)]
+    [InlineData(1, "User experienced ANRs before, Ads will be served by LevelPlay", true, false)]
+    [InlineData(0, "User experienced ANRs before, but Ads will continue normally", true, true)]
+    [InlineData(3, "User experienced ANRs before, but Ads will continue normally", true, true)]
+    public void AnAnrBeforeRoutesTheFormatsByTheRemoteAction(int action, string line, bool served, bool regionChecked)
     {
         using var rig = new AdsRig();
         PlayerPrefs.SetInt(SystemControlNBX.PP_ANR_AMOUNT, 1);
@@ -20,7 +20,7 @@ public class AnrTests
         Assert.True(rig.Log.Has(line));
         Assert.Equal(served, rig.Manager.IsUsingAdFormat(AdFormat.INTERSTITIAL));
         // The region check runs only when the action changed nothing.
-        Assert.Equal(served, rig.Log.Contains("Country: "));
+        Assert.Equal(regionChecked, rig.Log.Contains("Country: "));
         if (!served)
         {
             // No adapter is started, so the manager stays pending and shows nothing.

@@ -6,12 +6,17 @@ using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
+using Mindsprout.Tests.Games.Laberinto;
+using Mindsprout.Tests.Games.MazePaint;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
@@ -256,6 +261,64 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void LaberintoAllocatesNothingPerFrameWhileTheMouseWaitsOrRolls()
+    {
+        using var t = new LB_Play(37, seed: 6);
+        // One slide each way there is warms the routine, the look's clips, the trail and the arrows up.
+        foreach (var side in t.Sides(open: true).ToList())
+        {
+            t.Swipe(LB_Play.Toward(side));
+            Assert.True(t.Host.RunUntil(() => !t.M.isMoving, 5f));
+        }
+        t.Host.RunFrames(60);
+        AssertNothing(Allocated(t.Host, Frames), "Laberinto, the mouse waiting");
+        // A slide across the maze: its frames after the first (which starts the routine) allocate nothing.
+        var open = t.Sides(open: true).First();
+        t.Swipe(LB_Play.Toward(open), lift: true);
+        long rolling = 0;
+        int frames = 0;
+        while (t.M.isMoving && frames < 120)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step();
+            // The frame the mouse arrives starts its rest (one wait); that is not a per-frame cost.
+            if (t.M.isMoving && t.M.dirs!.activeSelf == false) rolling += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.True(frames > 2, $"{frames} frames of slide");
+        AssertNothing(rolling, "Laberinto, the mouse rolling");
+    }
+
+    [Fact]
+    public void MazePaintAllocatesNothingPerFrameWhileTheBallWaitsOrRolls()
+    {
+        using var t = new PM_Play(79, seed: 2);
+        var plan = PM_Check.Plan(t.M.board!)!;
+        // The first rolls warm the look's clips, the tiles' pop and the bar up.
+        foreach (int way in plan.Take(4))
+        {
+            t.Swipe(PM_Play.Toward(way));
+            Assert.True(t.Host.RunUntil(() => !t.Ball.isItMoving, 5f));
+        }
+        t.Host.RunFrames(60);
+        AssertNothing(Allocated(t.Host, Frames), "MazePaint, the ball waiting");
+        // A roll's frames, painting as it goes (each swipe writes its log lines, outside the measure).
+        int way5 = plan[4];
+        t.Swipe(PM_Play.Toward(way5));
+        long rolling = 0;
+        int frames = 0;
+        while (t.Ball.isItMoving && frames < 120)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Host.Step();
+            rolling += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.False(t.Ball.isItMoving);
+        AssertNothing(rolling, "MazePaint, the ball rolling");
+    }
+
+    [Fact]
     public void WordSearchAllocatesNothingPerFrameWhilePlayingOrHoldingALine()
     {
         var (host, m) = WS_Play.Open();
@@ -369,5 +432,35 @@ public class AppFrameAllocationTests
             AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
             Assert.Equal(phase, m.inGameStatus_);
         }
+    }
+
+    [Fact]
+    public void StarLineAllocatesNothingPerFrameWhileTheMarkerPulsesOrALineFollowsTheFinger()
+    {
+        using var b = new Tests.Games.StarLine.SL_Board(level: 250);
+        var stroke = SL_Solver.Solve(b.M.ways);
+        var first = b.M.ways[stroke.Segments[0]];
+        int next = first.startingGridPosition == stroke.Start ? first.endGridPositon : first.startingGridPosition;
+        b.Stroke(stroke.Start, next);
+        Assert.Equal(1, b.Traces);
+        b.Host.RunFrames(120);
+        AssertNothing(Allocated(b.Host, Frames), "StarLine, the marker pulsing");
+
+        // A finger held on the marker's star and moving a little way towards the next star, never reaching it: the
+        // line follows it and every frame asks which stars it touches.
+        var from = b.At(next);
+        var towards = b.At(b.Offered[0]);
+        b.Down(from);
+        long held = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            b.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, System.Numerics.Vector2.Lerp(from, towards, 0.15f + 0.2f * (i % 30) / 30f)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            b.Host.Step(1 / 60f);
+            if (i >= 60) held += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(b.M.isLineStarted && b.M.linePath!.activeSelf);
+        Assert.Equal(1, b.Traces);
+        AssertNothing(held, "StarLine, a line held");
     }
 }

@@ -60,6 +60,28 @@ public class JointTests
         Assert.Equal(0f, links[2].GetComponent<HingeJoint2D>()!.AJoint == null ? 1f : 0f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyPlacedByScriptBeforeItsJointIsBuiltIsJoinedWhereItIsNow(bool distanceJoint)
+    {
+        using var host = EngineHost.CreateHeadless();
+        // Both bodies are made at the origin and moved afterwards, as a rope's links laid out one by one are.
+        var hook = new GameObject("Hook").AddComponent<Rigidbody2D>();
+        hook.bodyType = RigidbodyType2D.Static;
+        hook.transform.position = new Vector3(2, 5, 0);
+        var link = new GameObject("Link");
+        link.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 0.5f);
+        link.AddComponent<Rigidbody2D>();
+        link.transform.position = new Vector3(2, 4, 0);
+        Joint2D joint = distanceJoint ? link.AddComponent<DistanceJoint2D>() : link.AddComponent<HingeJoint2D>();
+        joint.connectedBody = hook;
+        host.RunFor(1f);
+        // It hangs still below the hook instead of swinging from where the bodies were first made.
+        Assert.InRange(link.transform.position.X, 1.98f, 2.02f);
+        Assert.InRange(link.transform.position.Y, 3.95f, 4.02f);
+    }
+
     [Fact]
     public void SwingingWeightKeepsItsDistance()
     {

@@ -36,6 +36,16 @@ public class PhysicsFrameAllocationTests
             _rb.MovePosition(new Vector2(20 + 2 * MathF.Cos(Time.fixedTime), 2 * MathF.Sin(Time.fixedTime)));
     }
 
+    /// <summary>Casts a finger's circle across the swinging ball every frame, as a rope cutter does.</summary>
+    private sealed class Swiper : Behaviour
+    {
+        private readonly List<RaycastHit2D> _hits = new(8);
+        private ContactFilter2D _filter;
+        public int Hits;
+        protected override void Awake() => _filter = ContactFilter2D.NoFilter();
+        protected override void Update() => Hits += Physics2D.CircleCast(new Vector2(-9, 0), 0.2f, Vector2.UnitX, _filter, _hits, 6);
+    }
+
     private static Rigidbody2D Awake(Rigidbody2D rb)
     {
         rb.sleepMode = RigidbodySleepMode2D.NeverSleep;
@@ -46,7 +56,7 @@ public class PhysicsFrameAllocationTests
     // time-of-impact pass, which makes a small array per pair and step; this scene keeps clear of those, so
     // whatever it allocates is ours.
     [Fact]
-    public void AFewAwakeBodiesWithContactsJointsAndTriggersAllocateNothingPerFrame()
+    public void AFewAwakeBodiesWithContactsJointsTriggersAndCastsAllocateNothingPerFrame()
     {
         using var host = EngineHost.CreateHeadless();
         var left = Awake(Box("Left", new Vector2(-0.6f, 5)));
@@ -75,9 +85,10 @@ public class PhysicsFrameAllocationTests
 
         var kinematic = Box("Kinematic", new Vector2(22, 0), type: RigidbodyType2D.Kinematic);
         kinematic.gameObject.AddComponent<Mover>();
+        var swiper = new GameObject("Swiper").AddComponent<Swiper>();
 
         host.RunFrames(400); // JIT, first contacts, the pressed boxes settling, callbacks' first calls
-        int stays = listener.Stays, triggerStays = floaterListener.TriggerStays;
+        int stays = listener.Stays, triggerStays = floaterListener.TriggerStays, swiped = swiper.Hits;
         var bobAt = Pos(bob);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(300);
@@ -87,7 +98,45 @@ public class PhysicsFrameAllocationTests
         Assert.True(listener.Stays > stays, "the pressed boxes stopped touching");
         Assert.True(floaterListener.TriggerStays > triggerStays, "the ball left the trigger");
         Assert.NotEqual(bobAt, Pos(bob));
+        Assert.True(swiper.Hits > swiped, "the swipe never met the swinging ball");
         Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
+    }
+
+    /// <summary>Asks each frame which colliders a touch at the finger finds, as a drawing game does, and counts its drags.</summary>
+    private sealed class Toucher : Behaviour
+    {
+        public readonly List<Collider2D> Found = new();
+        public int Drags;
+        protected override void Update()
+        {
+            var w = Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+            Physics2D.OverlapCircle(new Vector2(w.X, w.Y), 0.1f, ContactFilter2D.NoFilter(), Found);
+        }
+        protected override void OnMouseDrag() => Drags++;
+    }
+
+    [Fact]
+    public void AFingerDraggingOnAWorldColliderWithATouchQueryEachFrameAllocatesNothing()
+    {
+        using var host = EngineHost.CreateHeadless();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>().orthographicSize = 9.6f;
+        var pad = new GameObject("Pad");
+        pad.AddComponent<CircleCollider2D>().radius = 2;
+        var toucher = pad.AddComponent<Toucher>();
+        var centre = Camera.main!.WorldToScreen(Vector2.Zero);
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, centre));
+        host.Step(1 / 60f);
+        long bytes = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, centre + new Vector2(30 * MathF.Cos(i * 0.1f), 30 * MathF.Sin(i * 0.1f))));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1 / 60f);
+            if (i >= 60) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Single(toucher.Found);
+        Assert.True(toucher.Drags > 200);
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 180 frames");
     }
 
     // Balls bouncing about a box start and end contacts all the time: the pairs and their callback objects are

@@ -1,8 +1,14 @@
 using Mindsprout.Games.Imposter;
+using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.MazePaint;
+using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Shell;
+using Mindsprout.Tests.Games.Laberinto;
+using Mindsprout.Tests.Games.MazePaint;
 using Sprout;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Mindsprout.Tests.Games.Arcade;
 
@@ -97,5 +103,71 @@ public class ArcadeGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.Imposter, () => DI_GameManager.Instance != null && DI_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, Stored(Game.Imposter));
+    }
+
+    [Fact]
+    public void LaberintoIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.Laberinto);
+        var m = LB_GameManager.Instance!;
+        Assert.True(m.isGameLoaded);
+        Assert.Equal(6, m.maze!.Height);
+        // The maze cannot be lost: the mouse is swiped along the one path to the cheese.
+        LB_Play.PlayToTheExit(host, m);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.Laberinto,
+            () => LB_GameManager.Instance != null && LB_GameManager.Instance != m && LB_GameManager.Instance.isGameLoaded);
+        Assert.Equal(1, Stored(Game.Laberinto));
+        Assert.Equal(7, LB_GameManager.Instance!.maze!.Height);
+    }
+
+    [Fact]
+    public void MazePaintIsPlayedFromTheMenuThroughAWin()
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.MazePaint);
+        var m = PM_GameManager.Instance!;
+        Assert.Equal("LevelPM_0", m.loadedLevel!.name);
+        // The board cannot be lost: the ball is swiped along a run of rolls that paints every tile.
+        PM_Play.PlayThrough(host);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.MazePaint,
+            () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
+        Assert.Equal(1, Stored(Game.MazePaint));
+        Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
+    }
+
+    [Fact]
+    public void StarLineIsPlayedFromTheMenuInOneStroke()
+    {
+        // StarLine cannot be lost: the play-through is a win, and the next level is the next text.
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.StarLine);
+        var m = PathReader.Instance!;
+        Assert.Equal((1, 1), (LevelData.worldSelected, LevelData.levelSelected));
+        var stroke = SL_Solver.Solve(m.ways);
+        var cam = Camera.main!;
+        Vector2 At(int star) => cam.WorldToScreen(GridManager.Position(star));
+        int at = stroke.Start;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, At(at)));
+        host.Step(1 / 60f);
+        foreach (int s in stroke.Segments)
+        {
+            var w = m.ways[s];
+            int next = w.startingGridPosition == at ? w.endGridPositon : w.startingGridPosition;
+            for (int k = 1; k <= 8; k++)
+            {
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(At(at), At(next), k / 8f)));
+                host.Step(1 / 60f);
+            }
+            at = next;
+        }
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, At(at)));
+        host.Step(1 / 60f);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.StarLine, () => PathReader.Instance != null && PathReader.Instance != m && PathReader.Instance.LevelLoaded);
+        Assert.Equal(1, Stored(Game.StarLine));
+        Assert.Equal((1, 2), (LevelData.worldSelected, LevelData.levelSelected));
     }
 }
