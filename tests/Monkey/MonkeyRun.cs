@@ -282,7 +282,11 @@ public sealed class MonkeyRun
         foreach (var e in _log.Entries)
         {
             if (e.Level != LogLevel.Error) continue;
-            var first = e.Text.Split('\n')[0].Trim();
+            var lines = e.Text.Split('\n');
+            var first = lines[0].Trim();
+            // Where it was thrown: the first frame of the stack.
+            var at = lines.Skip(1).Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith("at ", StringComparison.Ordinal));
+            if (at != null) first += " " + at;
             if (first.Length > 300) first = first[..300];
             if (!seen.Add(first)) continue;
             bool thrown = e.Text.Contains("Exception:", StringComparison.Ordinal) || e.Text.Contains("Exception\n", StringComparison.Ordinal);
