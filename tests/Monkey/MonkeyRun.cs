@@ -4,6 +4,8 @@ using System.Globalization;
 using System.Text;
 using Mindsprout.Platform.Ads;
 using Mindsprout.Shell;
+using Mindsprout.Shell.Menu;
+using Sprout.UI;
 using Sprout;
 
 namespace Mindsprout.Monkey;
@@ -144,10 +146,43 @@ public sealed class MonkeyRun
     private bool OpenCard(GameRow row)
     {
         CloseAd();
-        Play("tap " + MenuCard + row.Game, 0.1);
+        // A swipe that reached the menu may have set the cards scrolling: the child waits for them to stand still.
+        Play("wait 1", 1);
+        // Closing one thing may bring the next (the interstitial queued behind the rate popup).
+        for (int i = 0; i < 4; i++)
+        {
+            CloseAd();
+            if (!CloseMenuPopup(row.Game)) break;
+        }
+        Play(CardTap(row.Game), 0.1);
         if (RunUntil(() => Scene == row.Scene, 5)) { Play("wait 1", 1); return true; }
         Add("stuck", $"its menu card did not open it (scene '{Scene}')");
         return false;
+    }
+
+    // A popup over the menu (the rate popup on the way back, settings a stray tap opened) is closed by the back
+    // key, as a child closes it; true when there was one.
+    private bool CloseMenuPopup(Game game)
+    {
+        if (Scene != GameScenes.MainMenu) return false;
+        var card = EngineObject.FindObjectsOfType<GameButtonSetter>().FirstOrDefault(b => b.game == game);
+        if (card == null || card.transform is not RectTransform rt) return false;
+        UISystem.Current?.Refresh();
+        var top = EventSystem.current.RaycastTop(rt.ScreenCenter, out _);
+        if (top == null || top.transform.IsChildOf(card.transform) || top.GetComponent<AdPlaceholderView>() != null) return false;
+        Play("key Escape", 0.6);
+        return true;
+    }
+
+    // The remote order may give a card another game than the one it was made for: the card is found by the game it
+    // shows, and its centre tapped.
+    private static string CardTap(Game game)
+    {
+        var card = EngineObject.FindObjectsOfType<GameButtonSetter>().FirstOrDefault(b => b.game == game);
+        if (card == null || card.transform is not RectTransform rt) return "tap " + MenuCard + game;
+        UISystem.Current?.Refresh();
+        var p = rt.ScreenCenter;
+        return string.Create(CultureInfo.InvariantCulture, $"tap {p.X:0} {p.Y:0}");
     }
 
     // Back presses until the menu shows; a game the back key cannot leave is a trap for a child. The end screens
