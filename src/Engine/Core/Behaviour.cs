@@ -131,13 +131,7 @@ public abstract class Behaviour : Component
     internal void CallEnable() { try { OnEnable(); } catch (Exception e) { Report(e, nameof(OnEnable)); } }
     internal void CallStart() { try { Start(); } catch (Exception e) { Report(e, nameof(Start)); } }
     internal void CallUpdate() { try { Update(); } catch (Exception e) { Report(e, nameof(Update)); } }
-    // A behaviour made during a fixed step (a level built when the last one is won) waits for its Start: its
-    // first physics step comes after it, as for every other behaviour.
-    internal void CallFixedUpdate()
-    {
-        if (!Started) return;
-        try { FixedUpdate(); } catch (Exception e) { Report(e, nameof(FixedUpdate)); }
-    }
+    internal void CallFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Report(e, nameof(FixedUpdate)); } }
     internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) { Report(e, nameof(LateUpdate)); } }
     internal void CallDisable() { try { OnDisable(); } catch (Exception e) { Report(e, nameof(OnDisable)); } }
     internal void CallDestroy() { try { OnDestroy(); } catch (Exception e) { Report(e, nameof(OnDestroy)); } }

@@ -206,7 +206,6 @@ public sealed class EngineHost : IDisposable
         while (fdt > 0 && _fixedAccumulator >= fdt && steps < 8)
         {
             _fixedAccumulator -= fdt;
-            if (steps > 0) World.RunPendingStarts();
             steps++;
             Time.fixedTime += fdt;
             Time.InFixedStep = true;

@@ -25,35 +25,6 @@ public class LifecycleTests
             Probe.Journal);
     }
 
-    private sealed class FixedProbe : Behaviour
-    {
-        public static readonly List<string> Journal = new();
-        public bool SpawnOnFixed;
-
-        protected override void Start() => Journal.Add(gameObject.name + ".Start");
-        protected override void FixedUpdate()
-        {
-            Journal.Add(gameObject.name + ".FixedUpdate");
-            if (!SpawnOnFixed) return;
-            SpawnOnFixed = false;
-            new GameObject("Made").AddComponent<FixedProbe>();
-        }
-    }
-
-    [Theory]
-    [InlineData(1 / 60f)]   // one physics step a frame: the new one joins the list being walked
-    [InlineData(0.1f)]      // several steps a frame: it must start between them
-    public void AnObjectMadeDuringAPhysicsStepStartsBeforeItsFirstPhysicsStep(float frame)
-    {
-        FixedProbe.Journal.Clear();
-        using var host = EngineHost.CreateHeadless();
-        new GameObject("Maker").AddComponent<FixedProbe>().SpawnOnFixed = true;
-        for (int i = 0; i < 6; i++) host.Step(frame);
-        var made = FixedProbe.Journal.Where(e => e.StartsWith("Made.", StringComparison.Ordinal)).ToList();
-        Assert.NotEmpty(made);
-        Assert.Equal("Made.Start", made[0]);
-    }
-
     [Fact]
     public void AnObjectCreatedDuringAFrameIsAwakeAtOnceAndStartsBeforeItsFirstUpdate()
     {
