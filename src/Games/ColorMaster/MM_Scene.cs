@@ -69,19 +69,12 @@ public static class MM_Scene
         var code = UiBuilder.Rect(content, "Code", new Vector2(0, 650), new Vector2(760, 130));
         UiBuilder.Panel(code, Board, 65).raycastTarget = false;
         var holes = UiBuilder.Stretch(code, "Holes");
-        var layout = holes.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 18;
-        layout.childAlignment = TextAnchor.MiddleCenter;
-        layout.childControlWidth = layout.childControlHeight = false;
-        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        Lay<HorizontalLayoutGroup>(holes, 18);
         m.solutionContainer = holes;
 
         var rows = UiBuilder.Rect(content, "Chances", new Vector2(0, 30), new Vector2(1040, Chances * RowHeight + (Chances - 1) * 10));
-        var vlg = rows.gameObject.AddComponent<VerticalLayoutGroup>();
-        vlg.spacing = 10;
+        var vlg = Lay<VerticalLayoutGroup>(rows, 10);
         vlg.childAlignment = TextAnchor.UpperCenter;
-        vlg.childControlWidth = vlg.childControlHeight = false;
-        vlg.childForceExpandWidth = vlg.childForceExpandHeight = false;
         m.chance_VLG = vlg;
         m.chances = new MM_Chance[MM_GameManager.Chances];
         var holePrefab = HoleTemplate();
@@ -92,11 +85,7 @@ public static class MM_Scene
         m.endAnimEndY = rows.sizeDelta.Y / 2 - RowHeight / 2 + 20;
 
         var palette = UiBuilder.Rect(content, "Palette", new Vector2(0, -700), new Vector2(1000, 2 * PaletteButton + 20));
-        var pv = palette.gameObject.AddComponent<VerticalLayoutGroup>();
-        pv.spacing = 16;
-        pv.childAlignment = TextAnchor.MiddleCenter;
-        pv.childControlWidth = pv.childControlHeight = false;
-        pv.childForceExpandWidth = pv.childForceExpandHeight = false;
+        Lay<VerticalLayoutGroup>(palette, 16);
         m.colorButtonContainer = palette;
 
         m.vicotryEffect = GameBar.VictoryStars(content, 0);
@@ -115,21 +104,14 @@ public static class MM_Scene
         var left = UiBuilder.Rect(rt, "LeftPanel", new Vector2(-200, 0), new Vector2(560, RowHeight - 16));
         UiBuilder.Panel(left, new Color(0.9f, 0.88f, 0.98f, 0.9f), 42).raycastTarget = false;
         var holes = UiBuilder.Rect(rt, "Colors", new Vector2(-200, 0), new Vector2(600, RowHeight));
-        var h = holes.gameObject.AddComponent<HorizontalLayoutGroup>();
-        h.childAlignment = TextAnchor.MiddleCenter;
-        h.childControlWidth = h.childControlHeight = false;
-        h.childForceExpandWidth = h.childForceExpandHeight = false;
+        Lay<HorizontalLayoutGroup>(holes, 0);
         c.leftPanelRT = left;
         c.colorsContainer = holes;
         c.colorPrefab = hole;
         var right = UiBuilder.Rect(rt, "RightPanel", new Vector2(150, 0), new Vector2(200, RowHeight));
         c.rightPanelRT = right;
         var results = UiBuilder.Stretch(right, "ResultPanel");
-        var v = results.gameObject.AddComponent<VerticalLayoutGroup>();
-        v.spacing = 6;
-        v.childAlignment = TextAnchor.MiddleCenter;
-        v.childControlWidth = v.childControlHeight = false;
-        v.childForceExpandWidth = v.childForceExpandHeight = false;
+        Lay<VerticalLayoutGroup>(results, 6);
         c.resultPanel = results.gameObject;
         c.resultsContainer = results;
         c.resultRowPrefab = pegRow;
@@ -144,11 +126,7 @@ public static class MM_Scene
     private static Prefab Row(string name, float spacing) => new(name, parent =>
     {
         var rt = UiBuilder.Rect(parent!, name, Vector2.Zero, new Vector2(1000, 40));
-        var h = rt.gameObject.AddComponent<HorizontalLayoutGroup>();
-        h.spacing = spacing;
-        h.childAlignment = TextAnchor.MiddleCenter;
-        h.childControlWidth = h.childControlHeight = false;
-        h.childForceExpandWidth = h.childForceExpandHeight = false;
+        Lay<HorizontalLayoutGroup>(rt, spacing);
         var fit = rt.gameObject.AddComponent<ContentSizeFitter>();
         fit.horizontalFit = fit.verticalFit = FitMode.PreferredSize;
         return rt.gameObject;
@@ -156,9 +134,7 @@ public static class MM_Scene
 
     private static Prefab HoleTemplate() => new("ColorHole", parent =>
     {
-        var rt = UiBuilder.Rect(parent!, "ColorHole", Vector2.Zero, new Vector2(Hole, Hole));
-        var hit = rt.gameObject.AddComponent<Image>();
-        hit.color = Color.clear;
+        var rt = TapArea(parent!, "ColorHole", Hole);
         var hole = rt.gameObject.AddComponent<MM_ColorHole>();
         var face = UiBuilder.Stretch(rt, "Face");
         hole.colorImage = Ball(face);
@@ -188,9 +164,7 @@ public static class MM_Scene
 
     private static Prefab PaletteTemplate() => new("ColorButton", parent =>
     {
-        var rt = UiBuilder.Rect(parent!, "ColorButton", Vector2.Zero, new Vector2(PaletteButton, PaletteButton));
-        var hit = rt.gameObject.AddComponent<Image>();
-        hit.color = Color.clear;
+        var rt = TapArea(parent!, "ColorButton", PaletteButton);
         var b = rt.gameObject.AddComponent<MM_ColorButton>();
         var face = UiBuilder.Stretch(rt, "Face");
         var ring = UiBuilder.Rect(face, "Selector", Vector2.Zero, new Vector2(PaletteButton + 20, PaletteButton + 20));
@@ -199,19 +173,7 @@ public static class MM_Scene
         b.selector = ring.gameObject;
         b.image = Ball(UiBuilder.Stretch(face, "Colour"));
         var a = rt.gameObject.AddComponent<Animator>();
-        var idle = new AnimationClip("Idle");
-        idle.AddCurve("Face", "localScale.x", 0, 1, 0.1f, 1);
-        idle.AddCurve("Face", "localScale.y", 0, 1, 0.1f, 1);
-        var up = new AnimationClip("Selected");
-        var s = LevelAnimations.Keys((0, 1), (0.1f, 1.18f), (0.2f, 1.1f));
-        up.AddCurve("Face", "localScale.x", s);
-        up.AddCurve("Face", "localScale.y", s);
-        a.AddState("Idle", idle);
-        a.AddState("Selected", up);
-        a.defaultState = "Idle";
-        a.AddParameter("Selected", AnimatorControllerParameterType.Bool);
-        a.AddTransition("Idle", "Selected").WhenBool("Selected", true);
-        a.AddTransition("Selected", "Idle").WhenBool("Selected", false);
+        LevelAnimations.AddRaisedWhile(a, "Face", "Selected", 1.18f, 1.1f);
         b.anim = a;
         var button = rt.gameObject.AddComponent<Button>();
         button.transition = Transition.None;
@@ -234,6 +196,25 @@ public static class MM_Scene
         hole.xImage = x.gameObject;
         return rt.gameObject;
     });
+
+    /// <summary>A clear square that takes taps; what it shows goes on its children.</summary>
+    private static RectTransform TapArea(Transform parent, string name, float side)
+    {
+        var rt = UiBuilder.Rect(parent, name, Vector2.Zero, new Vector2(side, side));
+        rt.gameObject.AddComponent<Image>().color = Color.clear;
+        return rt;
+    }
+
+    /// <summary>A row or column laid out by the group: children keep their sizes, centred, the given spacing apart.</summary>
+    private static T Lay<T>(RectTransform rt, float spacing) where T : HorizontalOrVerticalLayoutGroup, new()
+    {
+        var g = rt.gameObject.AddComponent<T>();
+        g.spacing = spacing;
+        g.childAlignment = TextAnchor.MiddleCenter;
+        g.childControlWidth = g.childControlHeight = false;
+        g.childForceExpandWidth = g.childForceExpandHeight = false;
+        return g;
+    }
 
     private static Image Ball(RectTransform rt)
     {

@@ -37,6 +37,28 @@ public static class LevelAnimations
     }
 
     /// <summary>
+    /// Gives an animator a resting "Idle" state (its default) and a "Selected" state that the bool parameter holds:
+    /// the object at the path swells to <paramref name="peak"/> and settles at <paramref name="held"/> while the bool
+    /// is true, and goes back to rest when it turns false (a tile held in a sum, a picked palette colour).
+    /// </summary>
+    public static void AddRaisedWhile(Animator a, string path, string boolName, float peak, float held)
+    {
+        var idle = new AnimationClip("Idle");
+        idle.AddCurve(path, "localScale.x", 0, 1, 0.1f, 1);
+        idle.AddCurve(path, "localScale.y", 0, 1, 0.1f, 1);
+        var up = new AnimationClip("Selected");
+        var s = Keys((0, 1), (0.1f, peak), (0.2f, held));
+        up.AddCurve(path, "localScale.x", s);
+        up.AddCurve(path, "localScale.y", s);
+        a.AddState("Idle", idle);
+        a.AddState("Selected", up);
+        a.defaultState = "Idle";
+        a.AddParameter(boolName, AnimatorControllerParameterType.Bool);
+        a.AddTransition("Idle", "Selected").WhenBool(boolName, true);
+        a.AddTransition("Selected", "Idle").WhenBool(boolName, false);
+    }
+
+    /// <summary>
     /// A level's end on one thing of the game layer (a counter in the bar, by its path from the animated object):
     /// prefix + "_WinAnimation" makes it beat, prefix + "_LoseAnimation" shakes it, prefix + "_WinAnimationReset"
     /// puts it back when a level opens.

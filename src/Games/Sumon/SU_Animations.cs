@@ -12,25 +12,13 @@ public static class SU_Animations
     /// <summary>A tile: "selected" lifts it a little while held in the sum; "win" pops it away.</summary>
     public static void AddTile(Animator a)
     {
-        var idle = new AnimationClip("Idle");
-        idle.AddCurve("Face", "localScale.x", 0, 1, 0.1f, 1);
-        idle.AddCurve("Face", "localScale.y", 0, 1, 0.1f, 1);
-        var up = new AnimationClip("Selected");
-        var s = LevelAnimations.Keys((0, 1), (0.1f, 1.14f), (0.2f, 1.08f));
-        up.AddCurve("Face", "localScale.x", s);
-        up.AddCurve("Face", "localScale.y", s);
+        LevelAnimations.AddRaisedWhile(a, "Face", "selected", 1.14f, 1.08f);
         var win = new AnimationClip("Win");
         var pop = LevelAnimations.Keys((0, 1.08f), (0.12f, 1.3f), (0.35f, 0f));
         win.AddCurve("Face", "localScale.x", pop);
         win.AddCurve("Face", "localScale.y", pop);
-        a.AddState("Idle", idle);
-        a.AddState("Selected", up);
         a.AddState("Win", win);
-        a.defaultState = "Idle";
-        a.AddParameter("selected", AnimatorControllerParameterType.Bool);
         a.AddParameter("win", AnimatorControllerParameterType.Trigger);
-        a.AddTransition("Idle", "Selected").WhenBool("selected", true);
-        a.AddTransition("Selected", "Idle").WhenBool("selected", false);
         a.AddAnyStateTransition("Win").When("win");
     }
 

@@ -37,16 +37,16 @@ namespace Mindsprout.Tests.Perf;
 /// <summary>The app's scenes, once warmed up, allocate nothing per frame (bar a new clock text a second).</summary>
 public class AppFrameAllocationTests
 {
-    private const int Frames = 300;
+    internal const int Frames = 300;
 
-    private static long Allocated(EngineHost host, int frames)
+    internal static long Allocated(EngineHost host, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static void AssertNothing(long bytes, string what) =>
+    internal static void AssertNothing(long bytes, string what) =>
         Assert.True(bytes == 0, $"{what}: {bytes} bytes over {Frames} frames ({bytes / (double)Frames:0.0} a frame)");
 
     [Fact]

@@ -8,23 +8,13 @@ using Mindsprout.Tests.Games.Sumon;
 using Mindsprout.Tests.Games.TapColors;
 using Sprout;
 
+using static Mindsprout.Tests.Perf.AppFrameAllocationTests;
+
 namespace Mindsprout.Tests.Perf;
 
 /// <summary>The logic and memory puzzles, once warmed up, allocate nothing per frame while a child plays or watches.</summary>
 public class LogicPuzzleAllocationTests
 {
-    private const int Frames = 300;
-
-    private static long Allocated(EngineHost host, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void AssertNothing(long bytes, string what) =>
-        Assert.True(bytes == 0, $"{what}: {bytes} bytes over {Frames} frames ({bytes / (double)Frames:0.0} a frame)");
-
     [Fact]
     public void SumonAllocatesNothingPerFrameWhileATargetWaitsOrThePillCounts()
     {
