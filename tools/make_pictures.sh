@@ -319,6 +319,7 @@ Faces       astonished         astonished-face
 Faces       anxious            anxious-face-with-sweat
 Faces       hot                hot-face
 Faces       knocked_out        face-with-crossed-out-eyes
+Objects     flag               chequered-flag
 LIST
 
 # Write one SVG file per picture from the icon set's JSON.

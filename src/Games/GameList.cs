@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.Conecta4;
 using Mindsprout.Games.CorrectSide;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
@@ -10,7 +11,9 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
+using Mindsprout.Games.Sumon;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -30,12 +33,12 @@ public static class GameList
     public static readonly IReadOnlyList<GameRow> Rows = new GameRow[]
     {
         new(Game.TapColors, "TapColors", Category.Memory, "Pictures/Games/TapColors"),
-        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad"),
+        new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad", RR_Scene.Build, "RR_Levels"),
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
-        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon"),
+        new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
@@ -46,7 +49,7 @@ public static class GameList
         new(Game.WhackAMole, "WhackAMole", Category.Focus, "Pictures/Games/WhackAMole", WH_Scene.Build, Procedural: true),
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "Pictures/Games/CambioCarr", CL_Scene.Build, "CL_Levels"),
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
-        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope"),
+        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope", CR_Scene.Build),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame"),

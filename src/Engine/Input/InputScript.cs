@@ -7,7 +7,7 @@ namespace Sprout;
 /// <remarks>
 /// One step a line; '#' starts a comment. Times count real seconds since the script started.
 ///   wait S | tap X Y | tap PATH | drag X1 Y1 X2 Y2 [S] | move X1 Y1 X2 Y2 [S] (no button held) | key NAME
-///   | screenshot FILE | quit
+///   | path S X1 Y1 X2 Y2 ... (one held finger through every point, S seconds a leg, lifted at the last) | screenshot FILE | quit
 ///   scene NAME (loads a scene, as a long session's visits do) | memory LABEL (logs the resident and managed memory)
 ///   | frames LABEL (logs the frames run and drawn so far, the time and the processor time)
 /// Coordinates are screen units with the origin at the bottom-left; PATH is an object's hierarchy path.
@@ -24,6 +24,7 @@ public sealed class InputScript
     private sealed record TapAt(Vector2 P) : Step;
     private sealed record TapPath(string Path) : Step;
     private sealed record Drag(Vector2 A, Vector2 B, double Seconds, bool Held = true) : Step;
+    private sealed record Path(Vector2[] Points, double SecondsALeg) : Step;
     private sealed record Key(KeyCode K) : Step;
     private sealed record Shot(string File) : Step;
     private sealed record QuitStep : Step;
@@ -55,6 +56,7 @@ public sealed class InputScript
                     "tap" => new TapPath(string.Join(' ', p.Skip(1))),
                     "drag" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3),
                     "move" => new Drag(new Vector2((float)F(p[1]), (float)F(p[2])), new Vector2((float)F(p[3]), (float)F(p[4])), p.Length > 5 ? F(p[5]) : 0.3, Held: false),
+                    "path" => PathStep(p),
                     "key" => new Key(Enum.Parse<KeyCode>(p[1], ignoreCase: true)),
                     "screenshot" => new Shot(p[1]),
                     "quit" => new QuitStep(),
@@ -70,6 +72,14 @@ public sealed class InputScript
             }
         }
         return s;
+    }
+
+    private static Path PathStep(string[] p)
+    {
+        if (p.Length < 6 || p.Length % 2 != 0) throw new FormatException("a path takes the seconds a leg and two points or more");
+        var points = new Vector2[(p.Length - 2) / 2];
+        for (int i = 0; i < points.Length; i++) points[i] = new Vector2((float)F(p[2 + 2 * i]), (float)F(p[3 + 2 * i]));
+        return new Path(points, F(p[1]));
     }
 
     private static bool IsNumber(string s) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
@@ -106,6 +116,17 @@ public sealed class InputScript
                         _scheduled.Add((now + d.Seconds * k / n, new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(d.A, d.B, k / (float)n))));
                     if (d.Held) _scheduled.Add((now + d.Seconds + 0.02, new InputEvent(InputEventKind.PointerUp, d.B)));
                     _cursor = now + d.Seconds + 0.05;
+                    break;
+                case Path path:
+                    // A finger drawing a line through cells: down at the first point, held along each leg, up at the last.
+                    host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, path.Points[0]));
+                    double at = now;
+                    for (int leg = 1; leg < path.Points.Length; leg++)
+                        for (int k = 1; k <= 8; k++)
+                            _scheduled.Add((at += path.SecondsALeg / 8, new InputEvent(InputEventKind.PointerMove,
+                                Vector2.Lerp(path.Points[leg - 1], path.Points[leg], k / 8f))));
+                    _scheduled.Add((at + 0.02, new InputEvent(InputEventKind.PointerUp, path.Points[^1])));
+                    _cursor = at + 0.05;
                     break;
                 case Key k:
                     host.InputState.Enqueue(new InputEvent(InputEventKind.KeyDown, default, k.K));

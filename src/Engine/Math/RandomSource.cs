@@ -53,4 +53,18 @@ public sealed class RandomSource
             (list[k], list[n]) = (list[n], list[k]);
         }
     }
+
+    /// <summary>
+    /// Shuffles in place, forward Fisher-Yates: for each position from the first to the last, swaps it with a
+    /// uniformly drawn one at or after it (one draw per position, the last included).
+    /// </summary>
+    public void ShuffleForward<T>(IList<T> list)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            int k = i + _rng.Next(n - i);
+            (list[i], list[k]) = (list[k], list[i]);
+        }
+    }
 }

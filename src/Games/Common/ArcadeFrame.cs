@@ -16,9 +16,6 @@ public abstract class ArcadeFrame<TSelf> : GameFrame<TSelf> where TSelf : Arcade
     /// <summary>Shakes the play field on a wrong tap (trigger "Shake").</summary>
     public Animator? cameraShake;
 
-    /// <summary>The home button of the top bar: does what the back key does in this game.</summary>
-    public void PressHomeButton() => BackKeyPressed();
-
     /// <summary>Switches the end effect on.</summary>
     protected void ShowVictoryEffect() => SetActive(victoryEffect, true);
 

@@ -1,10 +1,37 @@
 using Sprout;
+using Sprout.UI;
 
 namespace Mindsprout.Games.Common;
 
 /// <summary>Effects several games share, built in code.</summary>
 public static class GameEffects
 {
+    /// <summary>
+    /// Two sparkles at both sides of the screen, at height <paramref name="y"/>, that pop up each time their object is
+    /// switched on (a found pair, a passed board); with <paramref name="hideAfter"/> the object switches itself off
+    /// again after that many seconds. Starts switched off.
+    /// </summary>
+    public static GameObject SparklePair(RectTransform parent, string name, float y, float size, float? hideAfter = null)
+    {
+        var fx = UiBuilder.Stretch(parent, name);
+        foreach (var x in new[] { -440f, 440f })
+        {
+            var s = UiBuilder.Rect(fx, "Sparkle" + x, new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(size, size));
+            UiBuilder.Picture(s, GameKit.Picture("Ui/sparkles"));
+        }
+        var pop = fx.gameObject.AddComponent<Animation>();
+        var clip = new AnimationClip("Pop");
+        float rest = hideAfter ?? 1.2f;
+        var scale = new AnimationCurve(new Keyframe(0, 0.3f), new Keyframe(0.15f, 1.2f), new Keyframe(0.3f, 1), new Keyframe(rest, 1));
+        clip.AddCurve("", "localScale.x", scale);
+        clip.AddCurve("", "localScale.y", scale);
+        if (hideAfter is float h) clip.AddActive("", (0, true), (h, false));
+        pop.AddClip(clip);
+        pop.clip = clip;
+        fx.gameObject.SetActive(false);
+        return fx.gameObject;
+    }
+
     /// <summary>
     /// A template of a one-off burst of particles in the world, flying out from where it is put (a caught coin's
     /// stars, a knock's puff). Whoever makes a copy removes it when it is done.

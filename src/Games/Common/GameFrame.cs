@@ -156,6 +156,9 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
 
     // ---- the back key ----
 
+    /// <summary>The home button of the top bar: does what the back key does in this game, unless the game says otherwise.</summary>
+    public virtual void PressHomeButton() => BackKeyPressed();
+
     /// <summary>The back key, looked at every frame after the game's own work (also while help holds the game).</summary>
     protected virtual void BackKeyPressed()
     {

@@ -78,10 +78,19 @@ public static class TutorialHand
     /// moment at each), lifts at the last and glides back to the first. <see cref="ThroughAt"/> tells where it is,
     /// so what it drags can follow it.
     /// </summary>
-    public static T AddDragThrough<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new()
+    public static T AddDragThrough<T>(RectTransform panel, float size, params Vector2[] stops) where T : TutorialHandScript, new() =>
+        AddDragThrough<T>(panel, size, 0f, stops);
+
+    /// <summary>
+    /// The same drag through several stops, after the hand has waited <paramref name="lead"/> seconds at the first one
+    /// with the finger up (while the tutorial shows something first, such as what to remember). The loop then lasts
+    /// lead + <see cref="ThroughLoop"/>, and every time of the drag comes that much later.
+    /// </summary>
+    public static T AddDragThrough<T>(RectTransform panel, float size, float lead, params Vector2[] stops) where T : TutorialHandScript, new()
     {
         var script = MakeHand<T>(panel, size, stops[0]);
-        float loop = ThroughLoop(stops.Length);
+        lead = MathF.Max(0, lead);
+        float loop = lead + ThroughLoop(stops.Length);
         var clip = new AnimationClip("TutorialDragThrough", loop: true);
         var x = new AnimationCurve(CurveInterpolation.Linear);
         var y = new AnimationCurve(CurveInterpolation.Linear);
@@ -90,13 +99,14 @@ public static class TutorialHand
         for (int i = 0; i <= samples; i++)
         {
             float t = MathF.Min(i * TutorialMotion.Step, loop);
-            var p = ThroughAt(stops, t, out bool pressed);
+            bool pressed = false;
+            var p = t < lead ? stops[0] : ThroughAt(stops, t - lead, out pressed);
             x.AddKey(t, p.X);
             y.AddKey(t, p.Y);
             s.AddKey(t, pressed ? 0.85f : 1f);
         }
-        clip.AddEvent(ThroughPress / 2, nameof(TutorialHandScript.HandFingerDown));
-        clip.AddEvent(ThroughLift(stops.Length), nameof(TutorialHandScript.HandFingerUp));
+        clip.AddEvent(lead + ThroughPress / 2, nameof(TutorialHandScript.HandFingerDown));
+        clip.AddEvent(lead + ThroughLift(stops.Length), nameof(TutorialHandScript.HandFingerUp));
         clip.length = loop;
         Play(script, clip, x, y, s);
         return script;

@@ -73,29 +73,9 @@ public static class PC_Scene
         m.cardContainer_ = cards;
         m.gamePanel_ = panel.gameObject;
 
-        m.finRondaEffect = Sparkles(game);
+        // Two sparkles beside the instruction line at a found pair and at a deal's end, then they go.
+        m.finRondaEffect = GameEffects.SparklePair(game, "PairEffect", 620, 140, hideAfter: 0.7f);
         m.victoryEffect = GameBar.VictoryStars(game);
-    }
-
-    /// <summary>Two sparkles beside the instruction line that pop up at a found pair and at a deal's end, then go.</summary>
-    private static GameObject Sparkles(RectTransform game)
-    {
-        var fx = UiBuilder.Stretch(game, "PairEffect");
-        foreach (var x in new[] { -440f, 440f })
-        {
-            var s = UiBuilder.Rect(fx, "Sparkle" + x, new Vector2(x, 620), new Vector2(140, 140));
-            UiBuilder.Picture(s, GameKit.Picture("Ui/sparkles"));
-        }
-        var pop = fx.gameObject.AddComponent<Sprout.Animation>();
-        var clip = new AnimationClip("Pop");
-        var scale = new AnimationCurve(new Keyframe(0, 0.3f), new Keyframe(0.15f, 1.2f), new Keyframe(0.3f, 1), new Keyframe(0.7f, 1));
-        clip.AddCurve("", "localScale.x", scale);
-        clip.AddCurve("", "localScale.y", scale);
-        clip.AddActive("", (0, true), (0.7f, false));
-        pop.AddClip(clip);
-        pop.clip = clip;
-        fx.gameObject.SetActive(false);
-        return fx.gameObject;
     }
 
     /// <summary>One card: the shared card look, its PairOfCards rules, its button, its matched marker and its two turns.</summary>

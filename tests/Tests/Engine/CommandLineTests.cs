@@ -108,6 +108,7 @@ public class CommandLineTests
     [InlineData("tap Canvas/Play Button")]
     [InlineData("drag 0 0 100 100")]
     [InlineData("drag 0 0 100 100 0.5")]
+    [InlineData("path 0.1 0 0 100 100 100 200")]
     [InlineData("key Escape")]
     [InlineData("key escape  # the back key")]
     [InlineData("screenshot out.png")]
@@ -125,6 +126,8 @@ public class CommandLineTests
     [InlineData("wait soon", 1)]
     [InlineData("wait 1\ndrag 1 2 3", 2)]
     [InlineData("wait 1\nwait 1\nkey NoSuchKey", 3)]
+    [InlineData("path 0.1 10 20", 1)]        // one point is no path
+    [InlineData("wait 1\npath 0.1 10 20 30", 2)]
     public void BadScriptLinesNameTheirLine(string text, int line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));
@@ -144,5 +147,21 @@ public class CommandLineTests
         Assert.True(host.RunUntil(() => host.QuitRequested, 3f));
         Assert.Contains("Target:Click", log);
         Assert.Equal(1, log.Count(l => l == "Target:Click"));
+    }
+
+    [Fact]
+    public void APathStepHoldsOneFingerDownThroughEveryPoint()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.orthographicSize = 8;
+        var log = new List<string>();
+        foreach (var (name, x) in new[] { ("A", -3f), ("B", 0f), ("C", 3f) }) Pad.Make(name, x, 0, log);
+        // 120 screen units a world unit: the pads' centres are 360 apart on the middle line.
+        host.Script = InputScript.Parse("path 0.1 180 960 540 960 900 960 900 1300\nquit");
+        Assert.True(host.RunUntil(() => host.QuitRequested, 3f));
+        Assert.Equal(new[] { "A:Enter", "B:Enter", "C:Enter" }, log.Where(l => l.EndsWith(":Enter", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "A:Down", "A:Up" }, log.Where(l => l.EndsWith(":Down", StringComparison.Ordinal) || l.EndsWith(":Up", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log, l => l.EndsWith(":Click", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using Mindsprout.Games.Common;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
@@ -25,8 +26,7 @@ public class GameFrameTableTests
     {
         ["WhackAMole"] = WH_GameManager.FrameSettings,
         ["Imposter"] = DI_GameManager.FrameSettings,
-        ["CutTheRope"] = new() { TutorialKey = "TUTCUTROPE", FirstFrame = new[] { B, M, T }, Banner = BannerRule.WithAppManager,
-            BannerOnLoad = true, PastEnd = new(60, 40, 59), Victory = new(1.5f, Voice: true), Defeat = new(1f, Voice: true) },
+        ["CutTheRope"] = CR_GameManager.FrameSettings,
         ["TowerOfColors"] = CT_GameManager.FrameSettings,
         ["MazePaint"] = PM_GameManager.FrameSettings,
         ["Laberinto"] = LB_GameManager.FrameSettings,

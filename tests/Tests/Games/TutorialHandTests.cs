@@ -53,6 +53,30 @@ public class TutorialHandTests
     }
 
     [Theory]
+    // seconds into the loop of a drag through three stops that waits 1.5 s first: where the hand is and whether the finger is down
+    [InlineData(0.6f, 0, 0, false)]       // waiting at the first stop, finger up
+    [InlineData(1.9f, 0, 0, true)]        // the press, 1.5 s late
+    [InlineData(2.35f, 200, 0, true)]     // halfway along the first leg
+    [InlineData(4.1f, 400, 400, true)]    // at the last stop, the finger still down
+    [InlineData(4.3f, 400, 400, false)]   // lifted
+    [InlineData(5.6f, 0, 0, false)]       // the next loop waits again at the first stop
+    public void ADragThroughStopsMayWaitAtTheFirstStopBeforeItPresses(float seconds, float x, float y, bool down)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var canvas = UiBuilder.ScreenCanvas("C").rectTransform;
+        var panel = UiBuilder.Rect(canvas, "P", Vector2.Zero, new Vector2(800, 800));
+        var stops = new[] { Vector2.Zero, new Vector2(400, 0), new Vector2(400, 400) };
+        var hand = TutorialHand.AddDragThrough<TutorialHandScript>(panel, 200, 1.5f, stops);
+        host.Step();
+        GamePause.Hold(this);
+        host.RunFor(seconds);
+        var at = ((RectTransform)hand.transform).anchoredPosition;
+        Assert.Equal((x, y), (MathF.Round(at.X / 10) * 10, MathF.Round(at.Y / 10) * 10));
+        Assert.Same(down ? hand.HandDownSprite : hand.HandUpSprite, hand.Hand!.sprite);
+        GamePause.Release(this);
+    }
+
+    [Theory]
     // a half-clear red over opaque blue, then opaque green over both where the last shape reaches
     [InlineData(2f, 2f, 0.5f, 0f, 0.5f, 1f)]
     [InlineData(6f, 6f, 0f, 0f, 1f, 1f)]

@@ -4,11 +4,14 @@ using Mindsprout.Games.Domino;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
+using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RiskyRoad;
+using Mindsprout.Tests.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -251,6 +254,46 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void CutTheRopeAllocatesNothingPerFrameWhileTheBallSwingsFallsAndBounces()
+    {
+        // Level 26: the ball hangs from one rope, drops onto a steep board and bounces into the cup with the pin.
+        using var host = GameSceneHost.Open(Game.CutTheRope, CR_Scene.Build, 26, CR_GameManager.FrameSettings.TutorialKey);
+        static void CutTheRope(EngineHost host)
+        {
+            var hook = CR_GameManager.Instance!.sceneLoadPoint!.GetComponentInChildren<HookScript>()!;
+            var at = Camera.main!.WorldToScreenPoint(hook.Links[hook.Links.Count / 2].transform.position);
+            var p = new System.Numerics.Vector2(at.X, at.Y);
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, p));
+            host.Step();
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, p));
+            host.Step();
+            Assert.True(hook.isCut);
+        }
+        // A first play of the level warms up every kind of contact, the cut, the pin and the end.
+        host.RunFor(1f);
+        CutTheRope(host);
+        host.RunFor(6f);
+        PlayerPrefs.SetInt("game" + (int)Game.CutTheRope, 26);
+        host.LoadSceneNow(GameScenes.SceneOf(Game.CutTheRope));
+        host.RunFor(1f);
+        var m = CR_GameManager.Instance!;
+        AssertNothing(Allocated(host, 120), "CutTheRope, the ball on its rope");
+        CutTheRope(host);
+        // Every frame from the cut until the ball reaches the pin (its stars and the end are one-off events).
+        long bytes = 0;
+        int frames = 0;
+        while (m.PinsReached == 0 && frames < 600)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (m.PinsReached == 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+        }
+        Assert.InRange(frames, 60, 599);
+        Assert.True(bytes == 0, $"{bytes} bytes over {frames} frames of the ball falling and bouncing");
+    }
+
+    [Fact]
     public void ImposterAllocatesNothingPerFrameWhileARoundIsUp()
     {
         using var host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, 6, DI_GameManager.FrameSettings.TutorialKey);
@@ -430,6 +473,24 @@ public class AppFrameAllocationTests
             Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != PC_InGameStatus.Playing || m.canPressCard_), 20f));
             host.RunFrames(60);
             AssertNothing(Allocated(host, Frames), "PairOfCards " + phase);
+            Assert.Equal(phase, m.inGameStatus_);
+        }
+    }
+
+    [Theory]
+    [InlineData(RR_InGameStatus.ShowTime, false)]
+    [InlineData(RR_InGameStatus.Playing, false)]
+    [InlineData(RR_InGameStatus.Playing, true)]
+    public void RiskyRoadAllocatesNothingPerFrameWhileShowingPlayingAndDrawing(RR_InGameStatus phase, bool drawing)
+    {
+        // Ten seconds on show, so the measured frames all fall in the phase.
+        var (host, m) = RR_Play.Open(0, RR_Play.QuickTable.Replace("1,3,1,", "1,3,10,", StringComparison.Ordinal));
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == phase && (phase != RR_InGameStatus.Playing || m.canPressCell_), 20f));
+            if (drawing) RR_Play.Draw(host, m, RR_Play.SafeRoad(m).Take(2).ToList(), lift: false);
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "RiskyRoad " + phase + (drawing ? ", a finger down" : ""));
             Assert.Equal(phase, m.inGameStatus_);
         }
     }

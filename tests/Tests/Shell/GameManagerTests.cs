@@ -130,7 +130,7 @@ public class GameManagerTests
 
     // A game not built yet is a normal tap (info); a built game whose scene is missing is a fault (error).
     [Theory]
-    [InlineData(Game.CutTheRope, LogLevel.Info)]
+    [InlineData(Game.TetrisTangram, LogLevel.Info)]
     [InlineData(Game.FindIntruder, LogLevel.Error)]
     public void AGameWithoutASceneLogsAndStaysInTheMenu(Game game, LogLevel level)
     {

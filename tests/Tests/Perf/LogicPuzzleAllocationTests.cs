@@ -1,0 +1,50 @@
+using Mindsprout.Games.Sumon;
+using Mindsprout.Tests.Games.Sumon;
+using Sprout;
+
+namespace Mindsprout.Tests.Perf;
+
+/// <summary>The logic and memory puzzles, once warmed up, allocate nothing per frame while a child plays or watches.</summary>
+public class LogicPuzzleAllocationTests
+{
+    private const int Frames = 300;
+
+    private static long Allocated(EngineHost host, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static void AssertNothing(long bytes, string what) =>
+        Assert.True(bytes == 0, $"{what}: {bytes} bytes over {Frames} frames ({bytes / (double)Frames:0.0} a frame)");
+
+    [Fact]
+    public void SumonAllocatesNothingPerFrameWhileATargetWaitsOrThePillCounts()
+    {
+        var (host, m) = SumonTests.Open(0);
+        using (host)
+        {
+            host.RunFrames(120);
+            var tiles = SumonTests.Tiles(m);
+            tiles[0].OnClick(); // one tile held in the sum
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "Sumon play");
+            for (int i = 0; i < tiles.Count; i++) tiles[i].isActive = i == 1;
+            m.target = tiles[1].value;
+            m.numbersLeft = 1;
+            m.totalSum = 0;
+            m.selectedNumbers.Clear();
+            tiles[1].OnClick();
+            Assert.True(host.RunUntil(() => m.inGameStatus_ == SU_InGameStatus.EndAnimation, 2f));
+            // Every per cent shown once, then counting again slowly through the measured frames (all before the
+            // hand-off moves on towards its card).
+            m.percentageAnimDuration = 0.3f;
+            host.RunFrames(24);
+            m.percentageAnimDuration = 100f;
+            m.percentageAnimFinished = false;
+            m.percentageAnimStartTime = Time.time;
+            AssertNothing(Allocated(host, 60), "Sumon end pill");
+        }
+    }
+}
