@@ -149,6 +149,8 @@ public sealed class BRV_GameManager : Behaviour
         if (!m_showInterstitial) return;
         m_showInterstitial = false;
         Debug.Log("[BRV_GameManager.BackToMenuInterstitial] Showing the interstitial a game left behind");
-        AdsManager.Instance?.ShowInterstitialAd();
+        // The scheduled popups of the moment before an ad come first; the ad follows once they have closed.
+        if (RemoteConfigPopupsManager.Instance is { } popups) popups.BeforeInterstitial(null);
+        else AdsManager.Instance?.ShowInterstitialAd();
     }
 }

@@ -98,6 +98,8 @@ public sealed class VictoryController : Behaviour
             return false;
         }
         _endReported = true;
+        // One finished game for the scheduled popups, won or lost.
+        RemoteConfigPopupsManager.Instance?.GameFinished(1);
         return true;
     }
 

@@ -73,7 +73,12 @@ public partial class AdsManager
     }
 
     public void InterstitialOnShowEvent(AdCallbackInfo info) { Tag("[Interstitial.OnShowEvent]", info, AdFormat.INTERSTITIAL); Showing(AdFormat.INTERSTITIAL, true); }
-    public void InterstitialOnFailedToShowEvent(AdCallbackInfo info) { Tag("[Interstitial.OnFailedToShowEvent]", info, AdFormat.INTERSTITIAL); Showing(AdFormat.INTERSTITIAL, false); }
+    public void InterstitialOnFailedToShowEvent(AdCallbackInfo info)
+    {
+        Tag("[Interstitial.OnFailedToShowEvent]", info, AdFormat.INTERSTITIAL);
+        Showing(AdFormat.INTERSTITIAL, false);
+        OnInterstitialFailedToShow?.Invoke();
+    }
 
     public void InterstitialOnImpressionRecordedEvent(AdCallbackInfo info)
     {

@@ -23,6 +23,8 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     public event Action? OnBannerLoaded, OnBannerFailedToLoad, OnBannerClicked, OnBannerImpression;
     public event Action? OnBannerShown;
     public event Action? OnInterstitialLoaded, OnInterstitialClosed, OnInterstitialClicked, OnInterstitialImpression;
+    /// <summary>Raised when an interstitial that was being shown failed to show (no close follows).</summary>
+    public event Action? OnInterstitialFailedToShow;
     public event Action? OnRewardEarned;
     public event Action? OnRewardedLoaded, OnRewardedClosed, OnRewardedClicked, OnRewardedImpression;
     public event Action? OnRewardedInterstitialLoaded, OnRewardedInterstitialClosed, OnRewardedInterstitialClicked, OnRewardedInterstitialImpression;
@@ -102,6 +104,8 @@ public partial class AdsManager : SingletonInitializableSystem<AdsManager>
     public void SetAdsConfiguration(AdsConfiguration config) => m_adsConfig = config;
 
     public bool IsBannerShowing() => m_showingAdFormat[(int)AdFormat.BANNER];
+    /// <summary>Whether an interstitial is being shown (from the accepted show call to its close or failure).</summary>
+    public bool IsInterstitialShowing() => m_showingAdFormat[(int)AdFormat.INTERSTITIAL];
     public bool ShouldShowBanner() => IsUsingAdFormat(AdFormat.BANNER) && m_hasToShowBanner;
     public bool IsUsingAdFormat(AdFormat format) => GetAdsNetworkType(format) != AdsNetworkType.NONE;
 

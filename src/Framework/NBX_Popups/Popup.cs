@@ -24,6 +24,8 @@ public class Popup : Behaviour
     public event Action? OnOpen;
     /// <summary>Raised after a completed close.</summary>
     public event Action? OnClose;
+    /// <summary>Raised when a close is refused because the popup is not on top of the stack (it stays open).</summary>
+    public event Action? OnCloseRefused;
 
     public bool canCloseWithBackButton => _canCloseWithBackButton;
     public string screenName => _screenName;
@@ -49,6 +51,7 @@ public class Popup : Behaviour
         if (manager != null && !manager.Pop(this))
         {
             Debug.LogWarning("[Popup] WARNING: trying to close but not in top of the popup stack");
+            OnCloseRefused?.Invoke();
             return;
         }
         _isOpen = false;

@@ -32,6 +32,15 @@ public static class FrameworkTemplates
         Template(MonetizationSetup.ObjectName, go => MonetizationSetup.Fill(go)),
         Template("PopupManager", go => PopupLook.FillManager(go)),
         Template("RateNativo", go => go.AddComponent<RateNativo>()),
+        Template("RemoteConfigPopupsManager", go =>
+        {
+            var popups = go.AddComponent<RemoteConfigPopupsManager>();
+            // The splash (build index 0) comes before this manager exists: the menu is where a session starts.
+            popups.appStartTargetScene = GameScenes.MainMenu;
+            popups.menuSceneName = GameScenes.MainMenu;
+            popups.ignoredSceneNames = new[] { BootScenes.SplashScene, BootScenes.SystemsScene };
+            popups._sendEvents = true;
+        }),
     };
 
     /// <summary>Registers every template under Folder, for scenes that load them with Resources.</summary>

@@ -40,6 +40,7 @@ public static class MainMenuScene
         }
         AddRemoteOrder(container, catalogue);
         SettingsPopup.Build(canvas.transform);
+        RatePopupBuilder.Build();
         Nimbari.ExitPanel.Create();
         var parentsGate = Nimbari.ParentalArea.AddGate(Nimbari.ParentalArea.AddTo());
         MenuHooks.ParentsArea = parentsGate.OnClick;
