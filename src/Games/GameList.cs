@@ -13,6 +13,7 @@ using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RiskyRoad;
+using Mindsprout.Games.RushHour;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
 using Mindsprout.Games.TowerOfColors;
@@ -38,7 +39,7 @@ public static class GameList
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
-        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
+        new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour", RH_Scene.Build, "RH_Levels"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower", LT_Scene.Build, "LT_Levels"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
