@@ -243,6 +243,19 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void DrawGameAllocatesNothingPerFrameWhileAFingerRestsOnTheBoard()
+    {
+        using var b = new Games.DrawGame.DrawBoard(storedLevel: 0);
+        var record = b.M.Level!;
+        var from = new System.Numerics.Vector2(record.solution[0][0], record.solution[0][1]);
+        var to = new System.Numerics.Vector2(record.solution[0][2], record.solution[0][3]);
+        b.Down(from);
+        b.Move(System.Numerics.Vector2.Lerp(from, to, 0.1f));
+        b.Host.RunFrames(30);
+        AssertNothing(Allocated(b.Host, Frames), "DrawGame, a finger resting on the board");
+    }
+
+    [Fact]
     public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
     {
         using var host = GameSceneHost.Open(Game.TowerOfColors, CT_Scene.Build, 13, CT_GameManager.FrameSettings.TutorialKey);
