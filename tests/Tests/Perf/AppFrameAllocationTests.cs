@@ -428,6 +428,18 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void MusicTilesAllocatesNothingPerFrameWhileThePointerRunsOverTheColumns()
+    {
+        using var host = Tests.Games.GameSceneHost.Open(Game.MusicTiles, Mindsprout.Games.MusicTiles.MT_Scene.Build, 0, null);
+        host.RunFor(0.5f);
+        var m = Mindsprout.Games.MusicTiles.MT_GameManager.Instance!;
+        m.PlayPause();
+        // A round of the columns warms the steps up.
+        host.RunFor(5f);
+        AssertNothing(Allocated(host, Frames), "MusicTiles, playing");
+    }
+
+    [Fact]
     public void ConnectFourAllocatesNothingPerFrameWhileTheChildChoosesOrADiscFalls()
     {
         using var j = new Mindsprout.Tests.Games.Conecta4.C4Juego(0);
