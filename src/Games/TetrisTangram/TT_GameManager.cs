@@ -65,9 +65,8 @@ public sealed partial class TT_GameManager : LevelGameManager<TT_GameManager, TT
     /// <summary>Past the table, a random row from the 21st to the last.</summary>
     protected override TT_Level BuildLevelPastTable(int n)
     {
-        var rows = Rows;
-        if (rows.Count > PastTableFrom) return rows[Context.Random.Range(PastTableFrom, rows.Count)];
-        if (rows.Count > 0) return rows[^1];
+        if (RandomRowFrom(PastTableFrom) is { } row) return row;
+        if (Rows.Count > 0) return Rows[^1];
         // No table at all: a square of four cells in two pieces.
         return new TT_Level(LevelRecord.CodeFor(n), 4, 30, TT_LevelMaker.Record(0), LevelStatus.Unlocked, 0);
     }
@@ -98,6 +97,25 @@ public sealed partial class TT_GameManager : LevelGameManager<TT_GameManager, TT
         for (int r = 0; r < blocks_.Length; r++)
             for (int c = 0; c < blocks_[r].Length; c++) _covered[r][c] = blocks_[r][c].pieceIndex_;
         return _covered;
+    }
+
+    /// <summary>A drag starts on a block or a cell: what it starts sees the finger where it went down, then the finger is where it is now.</summary>
+    public static void DragStarted(PointerEventData e, Action<TT_GameManager> start)
+    {
+        var m = Instance;
+        if (m == null) return;
+        m.FingerAt(e.pressPosition);
+        start(m);
+        m.FingerAt(e.position);
+    }
+
+    /// <summary>A drag ends where the finger lifts.</summary>
+    public static void DragEnded(PointerEventData e, Action<TT_GameManager> end)
+    {
+        var m = Instance;
+        if (m == null) return;
+        m.FingerAt(e.position);
+        end(m);
     }
 
     /// <summary>Where the finger is, from the drag events (screen units).</summary>

@@ -18,24 +18,11 @@ public sealed class TT_ImageBlock : Behaviour, IPointerEnterHandler, IPointerExi
     public void OnPointerEnter(PointerEventData e) => PointerEnter();
     public void OnPointerExit(PointerEventData e) => PointerExit();
 
-    public void OnBeginDrag(PointerEventData e)
-    {
-        var m = TT_GameManager.Instance;
-        if (m == null) return;
-        m.FingerAt(e.pressPosition);
-        m.LiftPiece(this);
-        m.FingerAt(e.position);
-    }
+    public void OnBeginDrag(PointerEventData e) => TT_GameManager.DragStarted(e, m => m.LiftPiece(this));
 
     public void OnDrag(PointerEventData e) => TT_GameManager.Instance?.FingerAt(e.position);
 
-    public void OnEndDrag(PointerEventData e)
-    {
-        var m = TT_GameManager.Instance;
-        if (m == null) return;
-        m.FingerAt(e.position);
-        m.ReleaseLiftedPiece();
-    }
+    public void OnEndDrag(PointerEventData e) => TT_GameManager.DragEnded(e, m => m.ReleaseLiftedPiece());
 
     /// <summary>A dragged piece is tested with its held block on this cell (in play only: help over the game keeps the piece as it was).</summary>
     public void PointerEnter()

@@ -12,22 +12,9 @@ public sealed class TT_PieceBlock : Behaviour, IBeginDragHandler, IDragHandler, 
     /// <summary>A block of the piece, not a hole of its box.</summary>
     public bool interactable_;
 
-    public void OnBeginDrag(PointerEventData e)
-    {
-        var m = TT_GameManager.Instance;
-        if (m == null) return;
-        m.FingerAt(e.pressPosition);
-        m.TakePiece(this);
-        m.FingerAt(e.position);
-    }
+    public void OnBeginDrag(PointerEventData e) => TT_GameManager.DragStarted(e, m => m.TakePiece(this));
 
     public void OnDrag(PointerEventData e) => TT_GameManager.Instance?.FingerAt(e.position);
 
-    public void OnEndDrag(PointerEventData e)
-    {
-        var m = TT_GameManager.Instance;
-        if (m == null) return;
-        m.FingerAt(e.position);
-        m.ReleaseTakenPiece(this);
-    }
+    public void OnEndDrag(PointerEventData e) => TT_GameManager.DragEnded(e, m => m.ReleaseTakenPiece(this));
 }

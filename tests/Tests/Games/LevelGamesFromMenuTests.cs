@@ -375,9 +375,7 @@ public class LevelGamesFromMenuTests
         if (!win)
         {
             // No defeat: the child who wants to stop goes home, and the level stays where it was.
-            MenuRun.Tap(host, "GameCanvas/Game/TopBar/HomeButton");
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
-            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
+            MenuRun.HomeKeepsTheFirstLevel(host, Game.RushHour);
             return;
         }
         RH_Play.Solve(host, m);
@@ -401,9 +399,7 @@ public class LevelGamesFromMenuTests
         {
             // No defeat: the child who wants to stop goes home, and the level stays where it was.
             TT_Play.PlaceFromPanel(host, m, 0, m.currentLevel_.solution_[0].row_, m.currentLevel_.solution_[0].col_);
-            MenuRun.Tap(host, "GameCanvas/Game/TopBar/HomeButton");
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
-            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.TetrisTangram));
+            MenuRun.HomeKeepsTheFirstLevel(host, Game.TetrisTangram);
             return;
         }
         TT_Play.Solve(host, m);

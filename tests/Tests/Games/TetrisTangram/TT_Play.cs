@@ -34,20 +34,7 @@ internal static class TT_Play
     internal static Vector2 CellScreen(TT_GameManager m, int row, int col) => ((RectTransform)m.blocks_[row][col].transform).ScreenCenter;
 
     /// <summary>A finger down at one point, moved in steps to another, lifted there.</summary>
-    internal static void Drag(EngineHost host, Vector2 from, Vector2 to, bool lift = true, int steps = 16)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
-        host.Step(1 / 60f);
-        for (int i = 1; i <= steps; i++)
-        {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(from, to, i / (float)steps)));
-            host.Step(1 / 60f);
-        }
-        host.Step(1 / 60f);
-        if (!lift) return;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, to));
-        host.Step(1 / 60f);
-    }
+    internal static void Drag(EngineHost host, Vector2 from, Vector2 to, bool lift = true) => GameSceneHost.Drag(host, from, to, lift);
 
     /// <summary>The first block of a piece on the panel, and its place in the piece.</summary>
     internal static (TT_PieceBlock block, int j, int k) FirstBlock(TT_GameManager m, int piece)
