@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
+using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
@@ -13,6 +14,7 @@ using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.RiskyRoad;
+using Mindsprout.Tests.Games.FillTheLine;
 using Mindsprout.Tests.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
@@ -242,6 +244,19 @@ public class AppFrameAllocationTests
         Assert.True(sent > 0, "no item came up while measuring");
         // Each item that comes up writes one line with its time in it; the frames themselves allocate nothing.
         Assert.True(bytes <= sent * 128, $"{bytes} bytes over {Frames} frames with {sent} items");
+    }
+
+    [Fact]
+    public void DrawGameAllocatesNothingPerFrameWhileAFingerRestsOnTheBoard()
+    {
+        using var b = new Games.DrawGame.DrawBoard(storedLevel: 0);
+        var record = b.M.Level!;
+        var from = new System.Numerics.Vector2(record.solution[0][0], record.solution[0][1]);
+        var to = new System.Numerics.Vector2(record.solution[0][2], record.solution[0][3]);
+        b.Down(from);
+        b.Move(System.Numerics.Vector2.Lerp(from, to, 0.1f));
+        b.Host.RunFrames(30);
+        AssertNothing(Allocated(b.Host, Frames), "DrawGame, a finger resting on the board");
     }
 
     [Fact]
@@ -602,5 +617,23 @@ public class AppFrameAllocationTests
         Assert.True(b.M.isLineStarted && b.M.linePath!.activeSelf);
         Assert.Equal(1, b.Traces);
         AssertNothing(held, "StarLine, a line held");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FillTheLineAllocatesNothingPerFrameWhileWaitingAndWhileCopiesFlyUnderAHeldFinger(bool drawing)
+    {
+        var (host, m) = FL_Play.Open(1);
+        using (host)
+        {
+            FL_Play.WaitForPlay(host, m);
+            if (drawing) FL_Play.Draw(host, m, FL_Play.Solution(m).Take(6).ToList(), lift: false);
+            host.RunFrames(10);
+            // Copies are in the air for about a second; their landing (a burst) is a moment of its own.
+            AssertNothing(Allocated(host, drawing ? 20 : Frames), "FillTheLine" + (drawing ? ", copies flying under a held finger" : ""));
+            Assert.Equal(drawing, m.zonaPanel!.childCount > 0);
+            Assert.Equal(FL_InGameStatus.Playing, m.inGameStatus_);
+        }
     }
 }
