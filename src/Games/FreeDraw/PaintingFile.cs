@@ -12,8 +12,12 @@ public static class PaintingFile
     /// <summary>Tries at most this many counters past the given one before giving up.</summary>
     public const int MaxTries = 100;
 
-    /// <summary>The folder a painting goes to: the pictures folder, else the data folder, else null.</summary>
-    public static string? Folder() => UserFolders.Pictures() ?? Application.persistentDataPath;
+    /// <summary>
+    /// The folder a painting goes to: the pictures folder, else the data folder, else null. A run without a window
+    /// (tests, the monkey) uses only the data folder, so it never fills the user's own pictures.
+    /// </summary>
+    public static string? Folder() =>
+        (EngineHost.Current?.Options.Headless ?? true ? null : UserFolders.Pictures()) ?? Application.persistentDataPath;
 
     /// <summary>The file name of a painting kept at <paramref name="when"/> with the counter.</summary>
     public static string NameFor(DateTime when, int counter) => $"Painting_{when:yyyy-MM-dd_HH-mm-ss}-{counter}.png";
@@ -26,7 +30,8 @@ public static class PaintingFile
     {
         if (folder == null)
         {
-            Debug.LogError("[PaintGame] No folder to keep the painting in.");
+            // Only without a data folder, which the app already reported as an error when it started.
+            Debug.LogWarning("[PaintGame] No folder to keep the painting in.");
             return null;
         }
         try

@@ -187,14 +187,15 @@ public class FreeDrawTests
     }
 
     [Fact]
-    public void APaintingThatCannotBeKeptSaysSoAndLogsOneError()
+    public void APaintingWithNoFolderToGoToSaysSoOnScreenAndInTheLog()
     {
         using var s = new FreeDrawScreen();
         s.M.saveFolder = () => null;
         s.M.ButtonOpenLastPaintedPath();
         Assert.Null(s.M.LastSavedPath);
         Assert.True(s.M.noteBox!.activeSelf);
-        Assert.Single(s.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.True(s.Log.Has(LogLevel.Warning, "[PaintGame] No folder to keep the painting in."));
+        Assert.Contains("not", s.M.savedNote!.text);
     }
 
     [Fact]
