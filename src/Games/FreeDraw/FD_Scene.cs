@@ -7,7 +7,7 @@ namespace Mindsprout.Games.FreeDraw;
 
 /// <summary>
 /// Builds the "PaintGame" scene: the picture in the middle of the world with the painting camera over it, the top
-/// bar (home, start again, brushes, keep the painting), the palette under the picture, the brushes menu and the note
+/// bar (home, start again, brushes, the music keyboard, keep the painting), the palette under the picture, the brushes menu and the note
 /// that says where a kept painting went.
 /// </summary>
 public static class FD_Scene
@@ -51,6 +51,7 @@ public static class FD_Scene
         BuildBar(canvas, m);
         BuildPalette(canvas);
         m.menuSelectorDeParticulas = FD_BrushMenu.Build(canvas, m);
+        m.keyboard = FD_Keyboard.Build(canvas, m);
         var note = UiBuilder.Rect(canvas, "SavedNote", UiBuilder.Bottom, new Vector2(0, 175), new Vector2(1020, 310));
         UiBuilder.Panel(note, new Color(1, 1, 1, 0.95f), 50);
         m.savedNote = UiBuilder.Label(UiBuilder.Stretch(note, "Text", Vector2.Zero, Vector2.One, new Vector2(30, 20), new Vector2(-30, -20)),
@@ -89,8 +90,9 @@ public static class FD_Scene
         var bar = UiBuilder.Rect(canvas, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
         UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
         BarButton(bar, "HomeButton", -410, GameBar.HomeColour, GameKit.Picture("Ui/home"), m.LoadMainMenu);
-        BarButton(bar, "ResetButton", -150, new Color(0.95f, 0.45f, 0.45f), GameKit.Picture("Ui/refresh"), m.ResetImage);
-        BarButton(bar, "BrushesButton", 110, new Color(0.7f, 0.55f, 0.95f), GameKit.Picture("Ui/sparkles"), m.OpenParticlesMenu);
+        BarButton(bar, "ResetButton", -205, new Color(0.95f, 0.45f, 0.45f), GameKit.Picture("Ui/refresh"), m.ResetImage);
+        BarButton(bar, "BrushesButton", 0, new Color(0.7f, 0.55f, 0.95f), GameKit.Picture("Ui/sparkles"), m.OpenParticlesMenu);
+        BarButton(bar, "PianoButton", 205, new Color(0.45f, 0.7f, 1f), GameKit.Picture("Ui/music"), m.OpenKeyboard);
         BarButton(bar, "SaveButton", 410, new Color(0.45f, 0.8f, 0.5f), FD_Picture.KeepIcon(), m.ButtonOpenLastPaintedPath);
     }
 
@@ -111,6 +113,8 @@ public static class FD_Scene
             var rt = UiBuilder.Rect(palette, "Colour" + i, new Vector2(x, y), new Vector2(130, 130));
             var ring = UiBuilder.Rect(rt, "Ring", Vector2.Zero, new Vector2(150, 150));
             UiBuilder.Panel(ring, Ink, 75);
+            // A thin edge, so the white swatch shows on the white panel.
+            UiBuilder.Panel(UiBuilder.Rect(rt, "Edge", Vector2.Zero, new Vector2(132, 132)), new Color(0.78f, 0.78f, 0.84f), 66).raycastTarget = false;
             var button = rt.gameObject.AddComponent<BotonColorScript>();
             UiBuilder.Button(UiBuilder.Rect(rt, "Swatch", Vector2.Zero, new Vector2(124, 124)), Palette[i], button.Click, 62);
             button.ring = ring.gameObject;

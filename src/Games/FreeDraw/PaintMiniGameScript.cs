@@ -52,6 +52,9 @@ public sealed class PaintMiniGameScript : Behaviour
     public AudioClip? musicloop;
     public Texture2D? tex;
 
+    /// <summary>The music keyboard laid over the painting.</summary>
+    public GameObject? keyboard;
+
     /// <summary>The short note that says where a kept painting went.</summary>
     public Text? savedNote;
 
@@ -97,7 +100,9 @@ public sealed class PaintMiniGameScript : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            LoadMainMenu();
+            // Back from the keyboard is back to the painting; from the painting, to the menu.
+            if (KeyboardOpen) CloseKeyboard();
+            else LoadMainMenu();
             return;
         }
         if (_noteUntil >= 0 && Time.time >= _noteUntil)
@@ -185,6 +190,25 @@ public sealed class PaintMiniGameScript : Behaviour
     {
         menuSelectorDeParticulas?.SetActive(false);
         paintable = true;
+    }
+
+    /// <summary>Whether the music keyboard is over the painting.</summary>
+    public bool KeyboardOpen => keyboard != null && keyboard.activeSelf;
+
+    /// <summary>Lays the music keyboard over the painting; nothing is painted meanwhile.</summary>
+    public void OpenKeyboard()
+    {
+        Context.PlayButtonClick();
+        EndStrokeWithoutFlattening();
+        paintable = false;
+        keyboard?.SetActive(true);
+    }
+
+    /// <summary>Back to the painting, as it was.</summary>
+    public void CloseKeyboard()
+    {
+        keyboard?.SetActive(false);
+        paintable = menuSelectorDeParticulas == null || !menuSelectorDeParticulas.activeSelf;
     }
 
     /// <summary>Every live stroke goes and the picture is the blank one again.</summary>
