@@ -8,7 +8,7 @@ namespace Mindsprout.Games.FreeDraw;
 
 /// <summary>
 /// The music keyboard laid over the painting: a dim cover that takes every tap, a card with eight coloured keys
-/// (C5 to C6), its close button back to the painting and its home button. Hidden at start.
+/// (an octave of C major), its close button back to the painting and its home button. Hidden at start.
 /// </summary>
 public static class FD_Keyboard
 {
@@ -17,6 +17,9 @@ public static class FD_Keyboard
 
     /// <summary>Seconds of a key's press animation; the note sounds as it starts and the key unlocks at its end.</summary>
     public const float PressSeconds = 0.35f;
+
+    /// <summary>The keys' notes, the app's tuned tones of the C major scale, low to high.</summary>
+    public static readonly string[] Notes = { "tone_c", "tone_d", "tone_e", "tone_f", "tone_g", "tone_a", "tone_b", "tone_c2" };
 
     private static readonly Color[] KeyColours =
     {
@@ -46,7 +49,7 @@ public static class FD_Keyboard
             UiBuilder.Panel(rt, KeyColours[i], 40);
             UiBuilder.Panel(UiBuilder.Rect(rt, "Dot", new Vector2(0, height / 2 - 60), new Vector2(40, 40)), new Color(1, 1, 1, 0.8f), 20).raycastTarget = false;
             var key = rt.gameObject.AddComponent<TeclaMusicalScript>();
-            key.note = GameKit.Clip("Keyboard/note_" + i);
+            key.note = GameKit.Clip("Sfx/" + Notes[i]);
             key.anim = PressAnimation(rt.gameObject);
         }
 

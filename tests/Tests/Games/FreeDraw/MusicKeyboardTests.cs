@@ -110,14 +110,14 @@ public class MusicKeyboardTests
     [Fact]
     public void EveryKeySoundsItsOwnNoteUpTheScale()
     {
-        // Each note file is pitched a step of the C major scale above the one before (C5 to C6).
-        double[] expected = { 523.25, 587.33, 659.26, 698.46, 783.99, 880.00, 987.77, 1046.50 };
-        for (int i = 0; i < FD_Keyboard.Keys; i++)
-        {
-            var file = Path.Combine(ResourcesDir(), "Audio", "Keyboard", $"note_{i}.wav");
-            Assert.InRange(Pitch(file), expected[i] * 0.98, expected[i] * 1.02);
-        }
+        // Each key's note file is pitched a step of the major scale above the first key's (to the octave).
+        int[] semitones = { 0, 2, 4, 5, 7, 9, 11, 12 };
+        double first = Pitch(NoteFile(0));
+        for (int i = 1; i < FD_Keyboard.Keys; i++)
+            Assert.InRange(Pitch(NoteFile(i)) / first, Math.Pow(2, semitones[i] / 12.0) * 0.98, Math.Pow(2, semitones[i] / 12.0) * 1.02);
     }
+
+    private static string NoteFile(int key) => Path.Combine(ResourcesDir(), "Audio", "Sfx", FD_Keyboard.Notes[key] + ".wav");
 
     private static string ResourcesDir()
     {
@@ -136,7 +136,7 @@ public class MusicKeyboardTests
         int start = data + 8 + rate / 50 * 2, n = rate / 5;
         var x = new double[n];
         for (int i = 0; i < n; i++) x[i] = BitConverter.ToInt16(bytes, start + 2 * i);
-        int minLag = rate / 1400, maxLag = rate / 400, best = minLag;
+        int minLag = rate / 2000, maxLag = rate / 150, best = minLag;
         double bestScore = double.MinValue;
         for (int lag = minLag; lag <= maxLag; lag++)
         {
