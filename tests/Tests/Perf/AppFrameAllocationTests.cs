@@ -539,6 +539,31 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void FreeDrawAllocatesNothingPerFrameWhileIdleOrWhileAStrokeIsPainted()
+    {
+        using var s = new Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen();
+        s.Host.RunFrames(60);
+        AssertNothing(Allocated(s.Host, Frames), "FreeDraw, idle");
+
+        // A finger painting back and forth over the picture (the stroke itself is made on the first frame).
+        var a = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.OnPicture(-0.7f, 0);
+        var b = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.OnPicture(0.7f, 0.2f);
+        s.Down(a);
+        s.Move(b);
+        long painting = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var p = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.Screen(System.Numerics.Vector2.Lerp(a, b, (i % 30) / 30f));
+            s.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            s.Host.Step(1 / 60f);
+            painting += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(1, s.M.LiveStrokes);
+        Assert.True(painting == 0, $"FreeDraw, a stroke painted: {painting} bytes over 120 frames");
+    }
+
+    [Fact]
     public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
     {
         // The child starts with the 6-6 and can answer the computer's 6-1.
