@@ -9,6 +9,7 @@ using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
+using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RiskyRoad;
@@ -39,7 +40,7 @@ public static class GameList
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
-        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower"),
+        new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower", LT_Scene.Build, "LT_Levels"),
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "Pictures/Games/IzdaDcha", LR_Scene.Build, "LR_Levels"),
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "Pictures/Games/WordsAndColors", WC_Scene.Build, "WC_Levels"),
         new(Game.Imposter, "Imposter", Category.Flexible, "Pictures/Games/Imposter", DI_Scene.Build, Procedural: true),

@@ -1,4 +1,6 @@
+using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Tests.Games.LondonTower;
 using Mindsprout.Tests.Games.Sumon;
 using Sprout;
 
@@ -45,6 +47,23 @@ public class LogicPuzzleAllocationTests
             m.percentageAnimFinished = false;
             m.percentageAnimStartTime = Time.time;
             AssertNothing(Allocated(host, 60), "Sumon end pill");
+        }
+    }
+
+    [Fact]
+    public void LondonTowerAllocatesNothingPerFrameWhileAPuzzleWaitsOrABallIsDragged()
+    {
+        var (host, m) = LondonTowerTests.Open(8);
+        using (host)
+        {
+            host.RunFrames(120);
+            AssertNothing(Allocated(host, Frames), "LondonTower play");
+            var (from, _) = LondonTowerPlay.Detour(m);
+            m.playPanel!.BeginDrag(from);
+            m.playPanel.PointerExit(from);
+            host.RunFrames(30);
+            Assert.True(m.isDragging_);
+            AssertNothing(Allocated(host, Frames), "LondonTower drag");
         }
     }
 }
