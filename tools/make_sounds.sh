@@ -233,6 +233,16 @@ lay 0.14 0.7 1 synth 0.012 whitenoise lowpass 4000 fade l 0.0005 0.012 0.0115
 bell 0.15 0.7 C6 0.22
 emit Sfx wire
 
+# The live wire's hum, looped for as long as a wire stands: a soft mains buzz (100 Hz over its 50 Hz
+# undertone) that flickers six times a second. Two seconds are made and the second one is kept, so the
+# filter has settled and the loop is whole periods of everything: it goes round without a click.
+syn "$TMP/hum_buzz.wav" synth 2 sawtooth 100 lowpass 700 tremolo 6 35
+syn "$TMP/hum_low.wav" synth 2 sine 50
+sx -m "$TMP/hum_buzz.wav" "$TMP/hum_low.wav" "$TMP/hum.wav" trim 1 1
+sx "$TMP/hum.wav" "$TMP/hum_norm.wav" gain -n $PEAK
+adj=$(sox "$TMP/hum_norm.wav" -n stat 2>&1 | awk '/RMS +amplitude/{db=20*log($3)/log(10); a=-24-db; printf "%.2f", (a<0?a:0)}')
+sx "$TMP/hum_norm.wav" -b 16 -r $SR -c 1 "$OUT/Sfx/wire_hum.wav" gain "$adj"
+
 for t in 0 0.2; do
     lay "$t" 1 2 synth 0.15 triangle 196 triangle 208 remix 1v0.5,2v0.5 lowpass 900 fade q 0.01 0.15 0.06
 done

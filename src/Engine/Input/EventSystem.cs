@@ -273,13 +273,24 @@ public sealed class EventSystem
     {
         var target = bubble ? GetEventHandler<T>(go) : (HasHandler<T>(go) ? go : null);
         if (target == null) return null;
-        foreach (var c in target.Components.ToArray())
+        // A UI drag sends its event every move: the copy of the component list comes from the same reused stack.
+        var components = ComponentCopies.Count > 0 ? ComponentCopies.Pop() : new List<Component>();
+        components.AddRange(target.Components);
+        try
         {
-            if (c is T h && c is Behaviour b && b.isActiveAndEnabled)
+            for (int i = 0; i < components.Count; i++)
             {
-                try { call(h, _data); }
-                catch (Exception e) { Debug.LogException(e, $"{typeof(T).Name} on '{target.name}'"); }
+                if (components[i] is T h && components[i] is Behaviour b && b.isActiveAndEnabled)
+                {
+                    try { call(h, _data); }
+                    catch (Exception e) { Debug.LogException(e, $"{typeof(T).Name} on '{target.name}'"); }
+                }
             }
+        }
+        finally
+        {
+            components.Clear();
+            ComponentCopies.Push(components);
         }
         Graphics.MarkDirty();
         return target;

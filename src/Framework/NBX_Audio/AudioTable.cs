@@ -58,6 +58,7 @@ public static class AudioTable
         ("boom", "Audio/Sfx/boom", 1f, 0.95f, 1.05f),
         ("crack", "Audio/Sfx/crack", 1f, 0.9f, 1.1f),
         ("domino_clack", "Audio/Sfx/domino_clack", 1f, 0.95f, 1.05f),
+        ("wire_hum", "Audio/Sfx/wire_hum", 1f, 1f, 1f), // looped on a source of its own: never pitched
 
         // Notes: never pitched, they are tuned
         ("tone_c", "Audio/Sfx/tone_c", 1f, 1f, 1f),

@@ -71,6 +71,29 @@ public sealed class GameContext
     /// <summary>Plays an effect once at a volume of its own (0..1), for a sound meant to stay in the background.</summary>
     public void PlaySound(AudioClip? clip, float volume) => AudioManager.Instance?.PlaySound(clip, volume);
 
+    /// <summary>
+    /// A sound source of the game's own with the clip (a looping hum), ready to play and owned by the caller, who
+    /// gives it back with <see cref="DeleteManualSound"/>. It obeys the sound-effect switch like every other effect:
+    /// with effects off it plays muted. Null while no audio service runs.
+    /// </summary>
+    public AudioSource? PlayManualSound(AudioClip? clip, bool loop)
+    {
+        var audio = AudioManager.Instance;
+        if (audio == null) return null;
+        var source = audio.PlayManualSound(clip, loop);
+        source.mute = !audio.sfxEnabled;
+        return source;
+    }
+
+    /// <summary>Gives back a source made by <see cref="PlayManualSound"/>: it stops and goes.</summary>
+    public void DeleteManualSound(AudioSource? source)
+    {
+        if (source == null) return;
+        var audio = AudioManager.Instance;
+        if (audio != null) audio.DeleteManualAudioSource(source);
+        else EngineObject.Destroy(source);
+    }
+
     /// <summary>Stops every effect still playing (the music goes on).</summary>
     public void StopAllSounds() => AudioManager.Instance?.StopAllSounds();
 

@@ -43,6 +43,10 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
     /// count (a game whose levels are records it reads).</summary>
     protected virtual PastLastLevel PastEnd => Settings.PastEnd;
 
+    /// <summary>Whether the level to play is the app manager's stored level (the default whenever the scene was opened
+    /// through the app); a game with a switch that plays the level set on its scene object says so here.</summary>
+    protected virtual bool PlaysStoredLevel => Context.HasAppManager;
+
     /// <summary>Whether the tutorial has been closed once (the flag in the preferences store).</summary>
     public bool TutorialSeen => PlayerPrefs.GetInt(Settings.TutorialKey, 0) != 0;
 
@@ -107,7 +111,7 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
     /// </summary>
     public void LoadGame()
     {
-        if (Context.HasAppManager) lvlNumber = Context.LoadLevelNumber();
+        if (PlaysStoredLevel) lvlNumber = Context.LoadLevelNumber();
         _levelLoaded = true;
         if (Settings.BannerOnLoad && Context.HasAppManager) Context.ShowBanner();
         LoadLevel(PastEnd.LevelToPlay(lvlNumber, Context.Random));

@@ -54,11 +54,8 @@ public sealed class LR_LevelLoader : LevelLoader<LR_Level>
         var stored = PlayerPrefs.GetString(code, Missing);
         if (stored != Missing)
         {
-            var parts = stored.Split('#');
-            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)
-                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out score))
+            if (!LevelStatusText.TryRead(stored, out status, out score))
                 throw new FormatException($"the stored status \"{stored}\" under key \"{code}\" is not status#score");
-            status = (LevelStatus)s;
             return;
         }
         int first = code == "1" ? (int)LevelStatus.Unlocked : (int)LevelStatus.Locked;
@@ -67,6 +64,5 @@ public sealed class LR_LevelLoader : LevelLoader<LR_Level>
         Store(code, first, 0);
     }
 
-    private static void Store(string code, int status, int score) =>
-        PlayerPrefs.SetString(code, status.ToString(CultureInfo.InvariantCulture) + "#" + score.ToString(CultureInfo.InvariantCulture));
+    private static void Store(string code, int status, int score) => PlayerPrefs.SetString(code, LevelStatusText.Format(status, score));
 }

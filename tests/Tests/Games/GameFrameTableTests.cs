@@ -1,5 +1,6 @@
 using Mindsprout.Games.Common;
 using Mindsprout.Games.CutTheRope;
+using DrawDotGame = Mindsprout.Games.DrawDotGame;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
@@ -30,16 +31,14 @@ public class GameFrameTableTests
         ["TowerOfColors"] = CT_GameManager.FrameSettings,
         ["MazePaint"] = PM_GameManager.FrameSettings,
         ["Laberinto"] = LB_GameManager.FrameSettings,
-        ["DrawGame"] = new() { TutorialKey = "PP_DrawGameTut", FirstFrame = new[] { B, M, T }, Banner = BannerRule.Always,
-            Victory = new(1.5f, Voice: true), Defeat = new(1.5f, Voice: true),
-            BackKey = BackKeyForm.TutorialAware, ClickOnFirstClose = true },
+        ["DrawGame"] = DrawDotGame.GameManager.FrameSettings,
         ["StarLine"] = PathReader.FrameSettings,
     };
 
     /// <summary>The rules past the last level that a game's content sets: DrawGame's count of level records (100 here).</summary>
     private static readonly Dictionary<string, PastLastLevel> ContentRules = new()
     {
-        ["DrawGame"] = new(99, 29, 98),
+        ["DrawGame"] = DrawDotGame.LevelRecords.PastEndFor(100),
     };
 
     public static IEnumerable<object[]> Games() => Rows.Keys.Select(k => new object[] { k });
@@ -51,8 +50,9 @@ public class GameFrameTableTests
         public readonly LogCapture Log;
         public readonly VictoryController Victory;
 
-        public Scene(string game, bool app = true, bool tutorialSeen = true, int stored = 0)
+        public Scene(string game, bool app = true, bool tutorialSeen = true, int stored = 0, bool? playsStored = null)
         {
+            ZZ_ArcadeManager.PlaysStored = playsStored;
             Debug.ConsoleEnabled = false;
             Host = EngineHost.CreateHeadless();
             Log = Debug.Capture();
@@ -136,8 +136,8 @@ public class GameFrameTableTests
     [InlineData("TowerOfColors", 90, 90, 90)]
     [InlineData("MazePaint", 80, 60, 79)]
     [InlineData("Laberinto", 300, 300, 300)]
-    [InlineData("DrawGame", 98, 98, 98)]
-    [InlineData("DrawGame", 99, 29, 98)]
+    [InlineData("DrawGame", 99, 99, 99)]        // record 100 of 100
+    [InlineData("DrawGame", 100, 29, 98)]       // records 30 to 99
     [InlineData("StarLine", 299, 299, 299)]
     [InlineData("StarLine", 300, 200, 299)]
     public void AStoredLevelPastTheLastOnePlaysTheGamesRule(string game, int stored, int low, int high)
@@ -149,6 +149,18 @@ public class GameFrameTableTests
             Assert.Equal(stored, s.M.lvlNumber);
             Assert.InRange(s.M.loadedLevel, low, high);
         }
+    }
+
+    [Theory]
+    // whether the game says it plays the stored level (null: the frame's rule), the level it then builds
+    [InlineData(null, 7)]
+    [InlineData(true, 7)]
+    [InlineData(false, 0)] // a test switch on the scene object: the level set there, though opened from the menu
+    public void AGameMayPlayTheLevelSetOnItsSceneObjectInsteadOfTheStoredOne(bool? playsStored, int built)
+    {
+        using var s = new Scene("WhackAMole", stored: 7, playsStored: playsStored);
+        Assert.Equal(built, s.M.lvlNumber);
+        Assert.Equal(built, s.M.loadedLevel);
     }
 
     [Theory]

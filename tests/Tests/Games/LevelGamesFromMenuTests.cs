@@ -5,9 +5,11 @@ using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RushHour;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
 using Mindsprout.Platform.Ads;
+using Mindsprout.Tests.Games.RushHour;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
@@ -356,5 +358,30 @@ public class LevelGamesFromMenuTests
         Assert.Equal(win, VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.PairOfCards, () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
         Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.PairOfCards));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RushHourIsPlayedFromTheMenuAndLeftByItsHomeButton(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.RushHour);
+        var m = RH_GameManager.Instance!;
+        RH_Play.WaitForPlay(host, m);
+        Assert.Equal("1", m.currentLevel_!.code_);
+        if (!win)
+        {
+            // No defeat: the child who wants to stop goes home, and the level stays where it was.
+            MenuRun.Tap(host, "GameCanvas/Game/TopBar/HomeButton");
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
+            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
+            return;
+        }
+        RH_Play.Solve(host, m);
+        Assert.Equal(RH_InGameStatus.EndAnimation, m.inGameStatus_);
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.RushHour, () => RH_GameManager.Instance != null && RH_GameManager.Instance != m);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
     }
 }

@@ -10,6 +10,7 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
+using Mindsprout.Games.RushHour;
 using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Tests.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
@@ -20,6 +21,7 @@ using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Games.Laberinto;
 using Mindsprout.Tests.Games.MazePaint;
+using Mindsprout.Tests.Games.RushHour;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
@@ -241,6 +243,19 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void DrawGameAllocatesNothingPerFrameWhileAFingerRestsOnTheBoard()
+    {
+        using var b = new Games.DrawGame.DrawBoard(storedLevel: 0);
+        var record = b.M.Level!;
+        var from = new System.Numerics.Vector2(record.solution[0][0], record.solution[0][1]);
+        var to = new System.Numerics.Vector2(record.solution[0][2], record.solution[0][3]);
+        b.Down(from);
+        b.Move(System.Numerics.Vector2.Lerp(from, to, 0.1f));
+        b.Host.RunFrames(30);
+        AssertNothing(Allocated(b.Host, Frames), "DrawGame, a finger resting on the board");
+    }
+
+    [Fact]
     public void TowerOfColorsAllocatesNothingPerFrameWhileASequenceIsShown()
     {
         using var host = GameSceneHost.Open(Game.TowerOfColors, CT_Scene.Build, 13, CT_GameManager.FrameSettings.TutorialKey);
@@ -376,6 +391,37 @@ public class AppFrameAllocationTests
             host.RunFrames(60);
             Assert.True(m.dragging);
             AssertNothing(Allocated(host, Frames), "WordSearch line held");
+        }
+    }
+
+    [Fact]
+    public void RushHourAllocatesNothingPerFrameWhilePlayingHoldingACarOrDrivingOut()
+    {
+        var (host, m) = RH_Play.Open(1);
+        using (host)
+        {
+            host.RunFrames(120);
+            AssertNothing(Allocated(host, Frames), "RushHour play");
+            // A finger holding the truck half a cell down, moving a little every frame.
+            var from = RH_Play.Screen(m, 0, 3);
+            RH_Play.Drag(host, from, from - new System.Numerics.Vector2(0, 60), lift: false);
+            host.RunFrames(60);
+            Assert.Equal(1, m.draggingPieceIndex);
+            long held = 0;
+            for (int i = 0; i < 120; i++)
+            {
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, from - new System.Numerics.Vector2(0, 40 + i % 60)));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step(1 / 60f);
+                if (i >= 60) held += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            AssertNothing(held, "RushHour car held");
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, from - new System.Numerics.Vector2(0, 3 * 152)));
+            host.Step(1 / 60f);
+            RH_Play.Drag(host, RH_Play.Screen(m, 2, 0), RH_Play.Screen(m, 2, 4));
+            host.RunFrames(5);
+            Assert.Equal(RH_InGameStatus.EndAnimation, m.inGameStatus_);
+            AssertNothing(Allocated(host, 30), "RushHour drive-out");
         }
     }
 

@@ -13,11 +13,15 @@ public sealed class ZZ_ArcadeManager : ArcadeFrame<ZZ_ArcadeManager>
     /// for the settings' rule.</summary>
     public static PastLastLevel? ContentPastEnd;
 
+    /// <summary>Whether the game plays the app manager's stored level; null for the frame's own rule.</summary>
+    public static bool? PlaysStored;
+
     public readonly List<string> journal = new();
     public int loads, loadedLevel = -1;
 
     protected override GameFrameSettings Settings => Choices;
     protected override PastLastLevel PastEnd => ContentPastEnd ?? base.PastEnd;
+    protected override bool PlaysStoredLevel => PlaysStored ?? base.PlaysStoredLevel;
 
     protected override void RunStartStep(StartStep step)
     {
