@@ -4,6 +4,7 @@ using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.CutTheRope;
 using Mindsprout.Games.Domino;
 using Mindsprout.Games.DrawDotGame;
+using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
@@ -58,7 +59,7 @@ public static class GameList
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
         new(Game.Conecta4, Ctrl_Game.Escena, Category.Strategy, "Pictures/Games/Conecta4", C4_Scene.Build),
-        new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine"),
+        new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine", FL_Scene.Build, "FL_Levels"),
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),

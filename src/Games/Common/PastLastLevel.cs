@@ -9,6 +9,13 @@ public readonly record struct PastLastLevel(int Count, int RandomFrom, int Rando
     /// <summary>No last level: every level number is built as it is (a game that generates its levels).</summary>
     public static readonly PastLastLevel None = new(int.MaxValue, 0, 0);
 
+    /// <summary>
+    /// A table of <paramref name="rows"/> rows whose stored levels past the end play a random row from
+    /// <paramref name="from"/> (or the last, for a shorter table) to the last; an empty table builds every level.
+    /// </summary>
+    public static PastLastLevel RandomRowFrom(int rows, int from) =>
+        rows <= 0 ? None : new PastLastLevel(rows, Math.Clamp(from, 0, rows - 1), rows - 1);
+
     /// <summary>The level to build for a stored level.</summary>
     public int LevelToPlay(int stored, Sprout.RandomSource random) =>
         stored < Count ? stored : random.Range(RandomFrom, RandomTo + 1);

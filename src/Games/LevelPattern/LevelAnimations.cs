@@ -59,6 +59,16 @@ public static class LevelAnimations
         anim.playAutomatically = false;
     }
 
+    /// <summary>A flash (the red frame of a wrong move) that fades out from bright each time its object is switched on.</summary>
+    public static void AddFlash(GameObject go, float seconds)
+    {
+        var anim = go.AddComponent<Animation>();
+        var clip = new AnimationClip("Flash");
+        clip.AddCurve("", "alpha", 0, 0.9f, seconds, 0);
+        anim.AddClip(clip);
+        anim.clip = clip;
+    }
+
     /// <summary>A smooth curve through (time, value) points.</summary>
     public static AnimationCurve Keys(params (float t, float v)[] points)
     {

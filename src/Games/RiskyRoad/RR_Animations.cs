@@ -4,7 +4,7 @@ using Sprout;
 
 namespace Mindsprout.Games.RiskyRoad;
 
-/// <summary>RiskyRoad's animations, built in code: a cell popping up, the goal's flag waving, the red flash of a failed road.</summary>
+/// <summary>RiskyRoad's animations, built in code: a cell popping up and the goal's flag waving.</summary>
 public static class RR_Animations
 {
     /// <summary>A cell waits unseen until "Appear" pops it up; the states are shared by every cell of the scene.</summary>
@@ -34,15 +34,5 @@ public static class RR_Animations
         open.AddCurve("", "localScale.x", jump);
         open.AddCurve("", "localScale.y", jump);
         LevelAnimations.AddOnTrigger(a, "open", open);
-    }
-
-    /// <summary>A flash that fades out each time its object is switched on.</summary>
-    public static void AddFlash(GameObject go, float seconds)
-    {
-        var anim = go.AddComponent<Sprout.Animation>();
-        var clip = new AnimationClip("Flash");
-        clip.AddCurve("", "alpha", 0, 0.9f, seconds, 0);
-        anim.AddClip(clip);
-        anim.clip = clip;
     }
 }

@@ -82,14 +82,7 @@ public sealed partial class RR_GameManager : LevelGameManager<RR_GameManager, RR
     }
 
     /// <summary>A stored level past the table plays a random row from the 21st on; the stored level stays as it is.</summary>
-    protected override PastLastLevel PastEnd
-    {
-        get
-        {
-            int rows = Rows.Count;
-            return rows == 0 ? PastLastLevel.None : new PastLastLevel(rows, Math.Min(RandomFromRow, rows - 1), rows - 1);
-        }
-    }
+    protected override PastLastLevel PastEnd => PastLastLevel.RandomRowFrom(Rows.Count, RandomFromRow);
 
     /// <summary>Only an empty (or unreadable) table gets here: a level of three small boards.</summary>
     protected override RR_Level BuildLevelPastTable(int n) => FallbackRow(n);
@@ -116,9 +109,6 @@ public sealed partial class RR_GameManager : LevelGameManager<RR_GameManager, RR
     }
 
     // ---- the ways out ----
-
-    /// <summary>The home button: back to the menu, as the back key.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
 
     /// <summary>The daily how-to button: the help of the layer pair.</summary>
     public void ClickDailyHowTo() => PressTutorialButton();

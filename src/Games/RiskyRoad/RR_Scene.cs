@@ -83,7 +83,7 @@ public static class RR_Scene
         // Sparkles at both ends of the instruction line at a passed board, until the next board.
         m.VictoryEffect = GameEffects.SparklePair(game, "BoardEffect", 520, 150);
         var flash = GameKit.RedFrame(game);
-        RR_Animations.AddFlash(flash.gameObject, 0.8f);
+        LevelAnimations.AddFlash(flash.gameObject, 0.8f);
         flash.gameObject.SetActive(false);
         m.DefeatEffect = flash.gameObject;
         m.victoryEffect = GameBar.VictoryStars(game);

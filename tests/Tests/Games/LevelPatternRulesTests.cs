@@ -152,4 +152,23 @@ public class LevelPatternRulesTests
     [InlineData(0.75f, 1f)]
     public void ScreenAspectFactor(float aspect, float expected) =>
         Assert.Equal(expected, ScreenAspect.Factor(aspect), 3);
+
+    [Theory]
+    // rows in the table, the first row a later level may play, stored level: the level played (-1: drawn from lo to hi)
+    [InlineData(36, 20, 5, 5, 0, 0)]
+    [InlineData(36, 20, 35, 35, 0, 0)]
+    [InlineData(36, 20, 36, -1, 20, 35)]
+    [InlineData(36, 20, 999, -1, 20, 35)]
+    [InlineData(10, 20, 12, -1, 9, 9)]     // a table shorter than the first drawn row plays its last
+    [InlineData(0, 20, 3, 3, 0, 0)]        // no table: every level is built as it is
+    public void ARandomLaterRowIsDrawnPastTheTable(int rows, int from, int stored, int played, int lo, int hi)
+    {
+        var rule = PastLastLevel.RandomRowFrom(rows, from);
+        for (int seed = 0; seed < 20; seed++)
+        {
+            int level = rule.LevelToPlay(stored, new RandomSource(seed));
+            if (played >= 0) Assert.Equal(played, level);
+            else Assert.InRange(level, lo, hi);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using Mindsprout.Games.CambioCarril;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.Domino;
+using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
 using Mindsprout.Games.FuegoPeligroso;
@@ -12,6 +13,7 @@ using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.RiskyRoad;
+using Mindsprout.Tests.Games.FillTheLine;
 using Mindsprout.Tests.Games.RiskyRoad;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.TowerOfColors;
@@ -569,5 +571,23 @@ public class AppFrameAllocationTests
         Assert.True(b.M.isLineStarted && b.M.linePath!.activeSelf);
         Assert.Equal(1, b.Traces);
         AssertNothing(held, "StarLine, a line held");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FillTheLineAllocatesNothingPerFrameWhileWaitingAndWhileCopiesFlyUnderAHeldFinger(bool drawing)
+    {
+        var (host, m) = FL_Play.Open(1);
+        using (host)
+        {
+            FL_Play.WaitForPlay(host, m);
+            if (drawing) FL_Play.Draw(host, m, FL_Play.Solution(m).Take(6).ToList(), lift: false);
+            host.RunFrames(10);
+            // Copies are in the air for about a second; their landing (a burst) is a moment of its own.
+            AssertNothing(Allocated(host, drawing ? 20 : Frames), "FillTheLine" + (drawing ? ", copies flying under a held finger" : ""));
+            Assert.Equal(drawing, m.zonaPanel!.childCount > 0);
+            Assert.Equal(FL_InGameStatus.Playing, m.inGameStatus_);
+        }
     }
 }
