@@ -14,6 +14,8 @@ public static class CR_LevelBuilder
     public const int RopeLayer = 9;
     public const float BallRadius = 0.5f, LinkWidth = 0.16f, HookSize = 0.5f, CoinRadius = 0.3f;
     public static readonly Vector2 PinSize = new(0.8f, 0.8f);
+    /// <summary>Where a timed rope's countdown badge sits from its hook.</summary>
+    public static readonly Vector2 BadgeOffset = new(0.62f, -0.25f);
 
     /// <summary>Sorting orders, back to front.</summary>
     public const int WallOrder = 4, SpikeOrder = 5, CoinOrder = 6, PinOrder = 7, LinkOrder = 10, HookOrder = 12, BallOrder = 14, EffectOrder = 20;
@@ -80,12 +82,17 @@ public static class CR_LevelBuilder
         if (rope.Timer > 0)
         {
             hook.timeToDestroy = rope.Timer;
-            var label = new GameObject("Countdown", go.transform);
-            label.transform.localPosition = new Vector3(0, 0.55f, 0);
+            // A red badge beside the hook counts the seconds down; beside it, not above, so that no hook high up on the
+            // screen hides its count under the top bar.
+            var badge = new GameObject("Countdown", go.transform);
+            badge.transform.localPosition = new Vector3(BadgeOffset, 0);
+            GameKit.WorldShape("Rim", badge.transform, ShapeKind.Circle, Vector3.Zero, new Vector2(0.8f, 0.8f), Color.white, HookOrder + 1);
+            GameKit.WorldShape("Disc", badge.transform, ShapeKind.Circle, Vector3.Zero, new Vector2(0.68f, 0.68f), CR_Pictures.Alarm, HookOrder + 2);
+            var label = new GameObject("Seconds", badge.transform);
             var text = label.AddComponent<TextRenderer>();
-            text.size = 0.5f;
-            text.color = new Color(0.85f, 0.2f, 0.25f);
-            text.sortingOrder = HookOrder + 1;
+            text.size = 0.55f;
+            text.color = Color.white;
+            text.sortingOrder = HookOrder + 3;
             hook.countdown = text;
         }
     }

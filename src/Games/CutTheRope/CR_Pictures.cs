@@ -13,7 +13,7 @@ public static class CR_Pictures
         Cream = new(1f, 0.97f, 0.9f), Sun = new(1f, 0.83f, 0.25f), Rope = new(0.62f, 0.43f, 0.3f),
         RopeDark = new(0.45f, 0.3f, 0.2f), Steel = new(0.66f, 0.7f, 0.76f), SteelDark = new(0.42f, 0.45f, 0.52f),
         PinYellow = new(1f, 0.8f, 0.2f), PinGreen = new(0.4f, 0.85f, 0.35f), Gold = new(1f, 0.78f, 0.15f),
-        GoldDark = new(0.85f, 0.58f, 0.05f), Wood = new(0.78f, 0.55f, 0.32f), WoodDark = new(0.58f, 0.38f, 0.2f);
+        GoldDark = new(0.85f, 0.58f, 0.05f), Alarm = new(0.9f, 0.25f, 0.3f), Wood = new(0.78f, 0.55f, 0.32f), WoodDark = new(0.58f, 0.38f, 0.2f);
 
     private static bool Disc(float u, float v, float cx, float cy, float r) => (u - cx) * (u - cx) + (v - cy) * (v - cy) < r * r;
 

@@ -104,7 +104,7 @@ public sealed class HookScript : Behaviour
         if (ropeLimit != null) Destroy(ropeLimit);
         if (_links.Count > 0 && _links[^1] != null) Destroy(_links[^1].gameObject);
         if (touched != null) Destroy(touched.gameObject);
-        if (countdown != null) countdown.gameObject.SetActive(false);
+        if (countdown != null && countdown.transform.parent != null) countdown.transform.parent.gameObject.SetActive(false);
         return true;
     }
 }
