@@ -14,5 +14,6 @@ public static class AppScenes
         SceneManager.AddToBuild(Shell.Boot.BootScenes.SystemsScene, Shell.Boot.BootScenes.BuildSystems);
         SceneManager.AddToBuild(GameScenes.MainMenu, Shell.Menu.MainMenuScene.Build);
         GameRegistry.AddScenes();
+        SceneManager.AddToBuild(Nimbari.CrossPromo.Utilities._DefaultCrossPromoStoreSceneName, Nimbari.CrossPromo.CrossPromoStoreScene.Build);
     }
 }

@@ -45,4 +45,8 @@ public sealed class RemoteConfigClient
     /// <summary>The active value of a key; empty text when it has none, which is no failure.</summary>
     public RemoteConfigValue GetValue(string key) =>
         key != null && _active.TryGetValue(key, out var v) ? new RemoteConfigValue(v, true) : new RemoteConfigValue("", false);
+
+    /// <summary>The app's own default of a key (what it ships), empty when it ships none; fetching does not change it.</summary>
+    public string GetDefaultValue(string key) =>
+        key != null && _session.ShippedValues.TryGetValue(key, out var v) ? v : "";
 }

@@ -20,6 +20,8 @@ public sealed class ServiceConfigFiles
         $"resources/{ResourcePath}.json, then {DataFileName} in the data folder");
 
     public Dictionary<string, string> Values { get; } = new(StringComparer.Ordinal);
+    /// <summary>The values of the shipped defaults file alone: what the app itself holds before any fetch.</summary>
+    public Dictionary<string, string> ShippedValues { get; } = new(StringComparer.Ordinal);
     public ServiceSimulation Simulation { get; } = new();
 
     public static ServiceConfigFiles Load(EngineHost? host)
@@ -27,7 +29,11 @@ public sealed class ServiceConfigFiles
         var files = new ServiceConfigFiles();
         if (host == null) return files;
         var shipped = host.ResourceStore.FindFile(ResourcePath, typeof(TextAsset));
-        if (shipped != null) files.Read(shipped, required: true);
+        if (shipped != null)
+        {
+            files.Read(shipped, required: true);
+            foreach (var kv in files.Values) files.ShippedValues[kv.Key] = kv.Value;
+        }
         SettingsFile.ReadLayers(host, DataFileName, Option, files.Read);
         return files;
     }

@@ -17,6 +17,7 @@ public sealed class ServiceSession
         Journal = new ServiceJournal(host is { DataDirWritable: true } ? host.DataDir : null);
         var files = ServiceConfigFiles.Load(host);
         ServerValues = files.Values;
+        ShippedValues = files.ShippedValues;
         Simulation = files.Simulation;
         if (Simulation.Network is { } n) DeviceNetwork.Simulated = n;
         Analytics = new AnalyticsClient(this);
@@ -44,6 +45,8 @@ public sealed class ServiceSession
     public ServiceJournal Journal { get; }
     /// <summary>What the simulated server hands out on a successful fetch.</summary>
     public Dictionary<string, string> ServerValues { get; }
+    /// <summary>The app's own defaults (the shipped file), which a real client holds before any fetch.</summary>
+    public Dictionary<string, string> ShippedValues { get; }
     public AnalyticsClient Analytics { get; }
     public MessagingClient Messaging { get; }
     public RemoteConfigClient RemoteConfig { get; }

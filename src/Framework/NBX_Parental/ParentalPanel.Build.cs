@@ -35,8 +35,13 @@ public sealed partial class ParentalPanel
             var info = PopupLook.AddText(card, "Info", "PARENTS_INFO", Vector2.Zero, new Vector2(760, 80), 42, false, PopupLook.SoftInk);
             Row(info, 0).minHeight = 70;
             info.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-            var more = PopupLook.AddButton(card, "MoreGamesButton", "MORE_GAMES", Vector2.Zero, new Vector2(760, 150), PopupLook.Blue);
-            Row(more, 150);
+            // The maker's other apps: a strip of their icons and the button to the screen that lists them all.
+            var promo = UiBuilder.Rect(card, "CrossPromoBar", Vector2.Zero, new Vector2(760, 170));
+            Row(promo.gameObject, 170);
+            CrossPromo.CrossPromoViews.AddBar(promo);
+            var more = UiBuilder.Rect(card, "MoreGamesButton", Vector2.Zero, new Vector2(760, 150));
+            Row(more.gameObject, 150);
+            CrossPromo.CrossPromoViews.AddStoreButton(more, 56);
             var rate = PopupLook.AddButton(card, "RateButton", "RATE_APP", Vector2.Zero, new Vector2(760, 150), PopupLook.Orange);
             Row(rate, 150);
             var web = PopupLook.AddButton(card, "WebsiteButton", "OUR_WEBSITE", Vector2.Zero, new Vector2(760, 130), PopupLook.Green, 52);
@@ -71,7 +76,6 @@ public sealed partial class ParentalPanel
             var panel = go.AddComponent<ParentalPanel>();
             panel.popup = popup;
             panel.contentSizeFitter = fitter;
-            panel.moreGamesButton = more;
             panel.closeButton = cross;
             panel.socialMediaButtons = social;
             rate.onClick.AddListener(panel.ClickRateApp);

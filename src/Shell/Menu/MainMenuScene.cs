@@ -67,7 +67,9 @@ public static class MainMenuScene
     private static void BuildHeader(Transform root)
     {
         UiBuilder.Panel(UiBuilder.Rect(root, "Header", new Vector2(0, 815), new Vector2(1060, 280)), new Color(1f, 1f, 1f, 0.92f), 48);
-        UiBuilder.Label(UiBuilder.Rect(root, "Title", new Vector2(0, 890), new Vector2(600, 110)), "Mindsprout", 88, new Color(0.3f, 0.6f, 0.2f));
+        UiBuilder.Label(UiBuilder.Rect(root, "Title", new Vector2(-70, 890), new Vector2(500, 110)), "Mindsprout", 88, new Color(0.3f, 0.6f, 0.2f));
+        // The maker's other apps, on a screen of their own; the button waits, dimmed, until their list is there.
+        Nimbari.CrossPromo.CrossPromoViews.AddStoreButton(UiBuilder.Rect(root, "MoreGamesButton", new Vector2(262, 890), new Vector2(230, 110)), 34);
         var parents = UiBuilder.Button(UiBuilder.Rect(root, "ParentsButton", new Vector2(-440, 890), new Vector2(120, 110)),
             new Color(0.85f, 0.9f, 1f), MenuHooks.OpenParentsArea);
         UiBuilder.Picture(UiBuilder.Rect(parents.transform, "Lock", Vector2.Zero, new Vector2(80, 80)), "Pictures/Ui/lock");
