@@ -5,6 +5,8 @@ public static class Application
 {
     public static bool isFocused => EngineHost.Current?.Backend.IsFocused ?? true;
     public static bool isHeadless => EngineHost.Current?.Options.Headless ?? true;
+    /// <summary>The program's shown name.</summary>
+    public static string productName => EngineHost.Current?.Options.App.Name ?? AppIdentity.Engine.Name;
     public static string version => EngineHost.Current?.Platform.AppVersion ?? AppIdentity.Engine.Version;
     /// <summary>Folder for the app's own files; null for an in-memory test host.</summary>
     public static string? persistentDataPath => EngineHost.Current?.DataDir;

@@ -47,6 +47,9 @@ public static class MonetizationSetup
         var pacing = go.AddComponent<CollapsibleBannerManager>();
         pacing._printLog = true;
         go.AddComponent<RemoteCollapsableBannerConfigurationSetter>();
+        // The debug overlay, shown and hidden with its key.
+        AdsDebuggerOverlay.Register();
+        go.AddComponent<AdsDebuggerKey>();
         var order = go.AddComponent<InitializableSystemInitializationOrder>();
         var deps = FirebaseManager.Instance is { } firebase
             ? new InitializableSystem[] { firebase } : Array.Empty<InitializableSystem>();

@@ -13,7 +13,7 @@ public sealed class EnableObjectsIfRemotePopup : Behaviour
     private Action? _apply;
     private RemoteConfigPopupsManager? _waitingOn;
 
-    protected override void OnEnable()
+    protected override void Start()
     {
         if (_started) return;
         _started = true;

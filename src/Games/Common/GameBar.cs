@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nimbari;
 using Sprout;
 using Sprout.UI;
 
@@ -15,6 +16,9 @@ public static class GameBar
     /// <summary>Adds "TopBar" at the top of the parent with its "HomeButton" and "HelpButton"; the middle is the game's.</summary>
     public static RectTransform Build(RectTransform parent, Action onHome, Action onHelp)
     {
+        // The bar's panel keeps to the screen's safe area; only a panel over the whole canvas can take its anchors.
+        if (parent.anchorMin == Vector2.Zero && parent.anchorMax == Vector2.One && parent.GetComponent<SafeAreaResizer>() == null)
+            parent.gameObject.AddComponent<SafeAreaResizer>();
         var bar = UiBuilder.Rect(parent, "TopBar", UiBuilder.Top, new Vector2(0, -120), new Vector2(1020, 180));
         UiBuilder.Panel(bar, new Color(1, 1, 1, 0.92f), 60);
         var home = UiBuilder.Rect(bar, "HomeButton", new Vector2(-410, 0), new Vector2(150, 150));

@@ -53,6 +53,12 @@ public static class BootScenes
         var instancer = new GameObject("Instancer").AddComponent<UniqueNamedObjectInstancer>();
         instancer.uniqueNamedObjectPrefabs = ShellTemplates.Create();
 
+        // The app-open cover: hidden, and in this app only passing its stop and resume events on.
+        var cover = UiBuilder.Panel(UiBuilder.Stretch(root, "AppOpenCover"), Background).gameObject;
+        var coverGo = new GameObject("AppOpenAdLoading");
+        coverGo.SetActive(false);
+        coverGo.AddComponent<AppOpenAdLoading>().m_cover = cover;
+        coverGo.SetActive(true);
         var loader = new GameObject("LoadSystems").AddComponent<LoadSystems>();
         loader.NextSceneName = GameScenes.MainMenu;
         var gate = new GameObject("MonetizationSystemAwaiter").AddComponent<MonetizationSystemAwaiter>();

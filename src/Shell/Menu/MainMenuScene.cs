@@ -18,6 +18,7 @@ public static class MainMenuScene
         UiBuilder.WorldCamera(MenuLook.Sky);
         var canvas = UiBuilder.ScreenCanvas("MenuCanvas");
         var root = UiBuilder.Stretch(canvas.transform, "MainMenu").gameObject;
+        root.AddComponent<SafeAreaResizer>();
         var menu = new GameObject("MenuController").AddComponent<MenuController>();
 
         BuildHeader(root.transform);

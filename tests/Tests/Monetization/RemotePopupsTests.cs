@@ -173,4 +173,32 @@ public class RemotePopupsTests
         Assert.Equal("A", rig.Open());
         Assert.False(rig.Ads.Log.Contains("Trying to add duplicate popups"));
     }
+
+    [Theory]
+    [InlineData("A", true)]
+    [InlineData("Z", false)]
+    public void ObjectsFollowWhetherTheScheduleNamesAPopupAndAButtonOpensIt(string name, bool inSchedule)
+    {
+        using var rig = new PopupsRig(PopupsRig.Schedule(("A", "{\"game_moment\": \"game_finish\"}")), ads: false);
+        rig.Go("Menu");
+        var on = new GameObject("On");
+        var off = new GameObject("Off");
+        var switcher = new GameObject("Switch").AddComponent<EnableObjectsIfRemotePopup>();
+        switcher.remotePopupName = name;
+        switcher.toEnable = new[] { on };
+        switcher.toDisable = new[] { off };
+        var canvas = Sprout.UI.UiBuilder.ScreenCanvas("Buttons");
+        var button = Sprout.UI.UiBuilder.Button(Sprout.UI.UiBuilder.Rect(canvas.transform, "Open", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100)), Color.white);
+        var holder = new GameObject("Force");
+        holder.SetActive(false);
+        var force = holder.AddComponent<ButtonForceOpenRemoteConfigPopup>();
+        force._button = button;
+        force._popupName = "A";
+        holder.SetActive(true);
+        rig.Ads.Step();
+        Assert.Equal((inSchedule, !inSchedule), (on.activeSelf, off.activeSelf));
+        button.onClick.Invoke();
+        Assert.Equal("A", rig.Open());
+        Assert.Empty(rig.Events("remote_popup_shown"));
+    }
 }

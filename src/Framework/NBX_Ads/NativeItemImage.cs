@@ -1,0 +1,12 @@
+using Sprout;
+using Sprout.UI;
+
+namespace Nimbari;
+
+/// <summary>One picture slot of a native ad view: the widget it fills and the object registered as the ad's asset.</summary>
+[Serializable]
+public sealed class NativeItemImage
+{
+    public Image? m_display;
+    public GameObject? m_registrable;
+}
