@@ -1,4 +1,5 @@
 using Mindsprout.Games.CambioCarril;
+using Mindsprout.Games.ColorMaster;
 using Mindsprout.Games.Conecta4;
 using Mindsprout.Games.CorrectSide;
 using Mindsprout.Games.CutTheRope;
@@ -40,7 +41,7 @@ public static class GameList
         new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "Pictures/Games/RiskyRoad", RR_Scene.Build, "RR_Levels"),
         new(Game.PairOfCards, "PairsOfCards", Category.Memory, "Pictures/Games/PairOfCards", PC_Scene.Build, "PC_Levels"),
         new(Game.FindNew, "FindTheNew", Category.Memory, "Pictures/Games/FindNew", FN_Scene.Build, "FN_Levels"),
-        new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster"),
+        new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "Pictures/Games/ColorMaster", MM_Scene.Build, "MM_Levels"),
         new(Game.RushHour, "RushHour", Category.Reasoning, "Pictures/Games/RushHour", RH_Scene.Build, "RH_Levels"),
         new(Game.Sumon, "Sumon", Category.Reasoning, "Pictures/Games/Sumon", SU_Scene.Build, "SU_Levels"),
         new(Game.LondonTower, "LondonTower", Category.Reasoning, "Pictures/Games/LondonTower", LT_Scene.Build, "LT_Levels"),

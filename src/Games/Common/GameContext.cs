@@ -27,6 +27,9 @@ public sealed class GameContext
     /// <summary>The current game's stored level (0-based); 0 without the app manager.</summary>
     public int LoadLevelNumber() => BRV_GameManager.Instance?.LoadLvlNum() ?? 0;
 
+    /// <summary>Hands the app manager a level to store (it keeps the higher of it and the stored one).</summary>
+    public void SaveLevel(int level) => BRV_GameManager.Instance?.SaveLvl(level);
+
     /// <summary>Whether the scene has the end-of-game hand-off.</summary>
     public bool HasHandOff => VictoryController.Instance != null;
 

@@ -35,4 +35,20 @@ public static class GameShapes
         float f = MathF.Abs(a - MathF.Floor(a) - 0.5f) * 2; // 1 at the points, 0 between
         return r < 0.4f + 0.5f * f * f;
     }
+
+    /// <summary>
+    /// A glossy ball of the colour (a shine at its upper left, a darker rim), painted once a run under its name: the
+    /// balls, pegs and marbles of the puzzle games.
+    /// </summary>
+    public static Sprite Ball(string name, Color colour) =>
+        GameKit.Drawn("ball_" + name, () => GameKit.PaintedSprite("ball_" + name, 128, 128, (u, v) => Shade(colour, u, v)));
+
+    private static Color Shade(Color c, float u, float v)
+    {
+        float r = MathF.Sqrt(u * u + v * v);
+        if (r > 1) return c.WithAlpha(0);
+        float shine = MathF.Max(0, 0.55f - MathF.Sqrt((u + 0.35f) * (u + 0.35f) + (v - 0.4f) * (v - 0.4f)));
+        float body = r > 0.9f ? 0.72f : 0.8f + 0.2f * (1 - r);
+        return new Color(MathF.Min(1, c.r * body + shine), MathF.Min(1, c.g * body + shine), MathF.Min(1, c.b * body + shine), 1);
+    }
 }

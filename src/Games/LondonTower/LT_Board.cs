@@ -24,21 +24,8 @@ public static class LT_Board
     public static Sprite?[] Balls()
     {
         var balls = new Sprite?[BallColours.Length];
-        for (int i = 0; i < balls.Length; i++)
-        {
-            var c = BallColours[i];
-            balls[i] = GameKit.Drawn("LT_ball_" + BallNames[i], () => GameKit.PaintedSprite("LT_ball", 128, 128, (u, v) => Shade(c, u, v)));
-        }
+        for (int i = 0; i < balls.Length; i++) balls[i] = GameShapes.Ball(BallNames[i], BallColours[i]);
         return balls;
-    }
-
-    private static Color Shade(Color c, float u, float v)
-    {
-        float r = MathF.Sqrt(u * u + v * v);
-        if (r > 1) return c.WithAlpha(0);
-        float shine = MathF.Max(0, 0.55f - MathF.Sqrt((u + 0.35f) * (u + 0.35f) + (v - 0.4f) * (v - 0.4f)));
-        float body = r > 0.9f ? 0.72f : 0.8f + 0.2f * (1 - r);
-        return new Color(MathF.Min(1, c.r * body + shine), MathF.Min(1, c.g * body + shine), MathF.Min(1, c.b * body + shine), 1);
     }
 
     /// <summary>An image for a ball: kept round, taking no touches.</summary>

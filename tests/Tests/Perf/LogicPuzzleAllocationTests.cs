@@ -1,5 +1,7 @@
+using Mindsprout.Games.ColorMaster;
 using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Tests.Games.ColorMaster;
 using Mindsprout.Tests.Games.LondonTower;
 using Mindsprout.Tests.Games.Sumon;
 using Sprout;
@@ -64,6 +66,27 @@ public class LogicPuzzleAllocationTests
             host.RunFrames(30);
             Assert.True(m.isDragging_);
             AssertNothing(Allocated(host, Frames), "LondonTower drag");
+        }
+    }
+
+    [Fact]
+    public void ColorMasterAllocatesNothingPerFrameWhileARowWaitsOrTheEndSlides()
+    {
+        var (host, m) = ColorMasterTests.Open(20);
+        using (host)
+        {
+            ColorMasterTests.Palette(m)[0].ClickOnColor();
+            m.CurrentRow!.colors[0].OnClick();
+            host.RunFrames(120);
+            // The ambient sound (one voice object every 3 to 6 s, made by the audio engine) is held off here.
+            m.ambienteStart = Time.time;
+            m.tiempoEntreAmbientes = 1000f;
+            AssertNothing(Allocated(host, Frames), "ColorMaster play");
+            ColorMasterTests.Paint(m, m.Code());
+            m.CurrentRow.PressCheck();
+            m.endAnimDuration = 100f; // sliding through the measured frames
+            host.RunFrames(10);
+            AssertNothing(Allocated(host, Frames), "ColorMaster end animation");
         }
     }
 }

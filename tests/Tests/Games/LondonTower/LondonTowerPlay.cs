@@ -36,13 +36,20 @@ internal static class LondonTowerPlay
         return moves;
     }
 
-    /// <summary>A move away and back again (two moves that change nothing).</summary>
+    /// <summary>A move that does not solve the puzzle (every state has at least two neighbours, and one target).</summary>
     public static (int from, int to) Detour(LT_GameManager m)
     {
         var b = m.playPanel!.columns_;
         for (int from = 0; from < 3; from++)
             for (int to = 0; to < 3; to++)
-                if (from != to && LT_Boards.TopSlot(b[from]) >= 0 && LT_Boards.FreeSlot(b[to]) >= 0) return (from, to);
+            {
+                int top = LT_Boards.TopSlot(b[from]), free = LT_Boards.FreeSlot(b[to]);
+                if (from == to || top < 0 || free < 0) continue;
+                var after = LT_Boards.Copy(b);
+                after[to][free] = after[from][top];
+                after[from][top] = 0;
+                if (!LT_Boards.AreEqual(after, m.targetPanel!.columns_)) return (from, to);
+            }
         throw new InvalidOperationException("no move");
     }
 
