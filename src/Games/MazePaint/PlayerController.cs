@@ -37,6 +37,7 @@ public sealed class PlayerController : Behaviour
     public int cellX, cellY;
 
     private GroundBlock?[] _tiles = Array.Empty<GroundBlock?>();
+    private PM_Template? _tilesBoard;
     private int _restX, _restY;
     private bool _resting = true;
 
@@ -69,16 +70,25 @@ public sealed class PlayerController : Behaviour
             var body = jellyInstance.transform.Find("Body")?.GetComponent<SpriteRenderer>();
             if (body != null) body.color = Color.Lerp(GroundColor, Color.black, 0.08f);
         }
+        IndexTiles();
+        _restX = cellX;
+        _restY = cellY;
+    }
+
+    // The board's tiles by cell, for the board the ball is on now: a physics step that comes before the ball's
+    // first frame (the level built within a frame's physics steps) looks them up itself.
+    private void IndexTiles()
+    {
+        var manager = PM_GameManager.Instance;
         CalculateAllGroundBlocks = FindObjectsOfType<GroundBlock>().ToArray();
         var b = board;
+        _tilesBoard = b;
         _tiles = b == null ? Array.Empty<GroundBlock?>() : new GroundBlock?[b.Width * b.Height];
         foreach (var block in CalculateAllGroundBlocks)
         {
             block.active = manager?.activeFloorSprite;
             if (b != null && b.IsInside(block.x, block.y)) _tiles[block.y * b.Width + block.x] = block;
         }
-        _restX = cellX;
-        _restY = cellY;
     }
 
     /// <summary>The ball's local position on the board for a cell.</summary>
@@ -194,6 +204,7 @@ public sealed class PlayerController : Behaviour
     {
         var b = board;
         if (b == null || !b.IsInside(x, y)) return;
+        if (_tilesBoard != b) IndexTiles();
         var tile = _tiles[y * b.Width + x];
         if (tile != null && !tile.ColoredBlock) tile.ActiveColor(GroundColor);
     }
