@@ -18,7 +18,7 @@ public static class SL_Tutorial
 
     public static GameObject Build(RectTransform canvas, PathReader m)
     {
-        var card = TutorialCard.Build(canvas, new Color(0.06f, 0.08f, 0.22f, 0.9f), SL_Scene.Ink, "SL_TUTORIAL", 300, new Vector2(880, 280), 46,
+        var card = TutorialCard.Build(canvas, new Color(0.06f, 0.08f, 0.22f, 0.9f), SL_Scene.Ink, "SL_TUTORIAL", 290, new Vector2(880, 280), 54,
             m.CloseTutorial);
         var example = UiBuilder.Rect(card, "Example", new Vector2(0, ExampleY), new Vector2(760, 440));
         UiBuilder.Panel(example, SL_Themes.Sky, 40).raycastTarget = false;

@@ -13,11 +13,12 @@ internal sealed class SL_Board : IDisposable
     public readonly PathReader M;
     public readonly LogCapture Log;
 
-    public SL_Board(int level = 0, bool tutorialSeen = true, int seed = 7, EngineOptions? options = null)
+    public SL_Board(int level = 0, bool tutorialSeen = true, int seed = 7, EngineOptions? options = null, SystemLanguage? language = null)
     {
         Debug.ConsoleEnabled = false;
         Log = Debug.Capture();
         Host = GameSceneHost.Open(Game.StarLine, SL_Scene.Build, level, tutorialSeen ? PathReader.FrameSettings.TutorialKey : null, options);
+        if (language is SystemLanguage l) Nimbari.Localization.Instance!.SetLanguage(l);
         Rand.InitState(seed);
         Host.Step();
         M = PathReader.Instance!;
