@@ -51,6 +51,30 @@ public class CutTheRopeFlowTests
         Assert.Equal(0, PlayerPrefs.GetInt(CR_GameManager.FrameSettings.TutorialKey, 0));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Italian)]
+    [InlineData(SystemLanguage.Portuguese)]
+    public void EveryTextFitsInEveryLanguage(SystemLanguage language)
+    {
+        using var host = GameSceneHost.Open(Game.CutTheRope, CR_Scene.Build, 59, tutorialKey: null);
+        host.Step();
+        Nimbari.Localization.Instance!.SetLanguage(language);
+        var problems = new List<string>();
+        host.RunFrames(3);
+        int looked = ScreenTexts.Check("the tutorial", problems);
+        var m = CR_GameManager.Instance!;
+        m.CloseTutorial();
+        host.RunFrames(3);
+        looked += ScreenTexts.Check("play", problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(looked >= 3, $"{looked} texts looked at");
+        Assert.Equal("0 / 3", m.pinsText!.text);
+    }
+
     public enum Phase { Hanging, Swinging, Falling, Ended }
 
     [Theory]
