@@ -8,6 +8,7 @@ using Mindsprout.Games.DrawDotGame;
 using Mindsprout.Games.FillTheLine;
 using Mindsprout.Games.FindIntruder;
 using Mindsprout.Games.FindNew;
+using Mindsprout.Games.FreeDraw;
 using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.Imposter;
 using Mindsprout.Games.IzdaDcha;
@@ -20,6 +21,7 @@ using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Games.Symmetry;
 using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -60,12 +62,12 @@ public static class GameList
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", MT_Scene.Build, CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
-        new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
+        new(Game.FreeDraw, PaintMiniGameScript.Escena, Category.Creativity, "Pictures/Games/FreeDraw", FD_Scene.Build, CountsToTotal: false),
         new(Game.Conecta4, Ctrl_Game.Escena, Category.Strategy, "Pictures/Games/Conecta4", C4_Scene.Build),
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine", FL_Scene.Build, "FL_Levels"),
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
-        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
+        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry", SY_Scene.Build, "SY_Levels"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram", TT_Scene.Build, "TT_Levels"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint", PM_Scene.Build),
         new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", LB_Scene.Build, Procedural: true),

@@ -132,5 +132,17 @@ public sealed class RenderTexture : EngineObject
         return tex;
     }
 
+    /// <summary>Copies the current pixels into an existing texture of the same size; false (texture left as it was)
+    /// when nothing can be read back (the headless host, a size that differs).</summary>
+    public bool ReadPixels(Texture2D into)
+    {
+        if (into.width != width || into.height != height) return false;
+        var px = EngineHost.Current?.Backend.ReadRenderTexture(this);
+        if (px == null) return false;
+        into.SetPixels32(px);
+        into.Apply();
+        return true;
+    }
+
     public void Release() => EngineHost.Current?.Backend.ReleaseRenderTexture(this);
 }

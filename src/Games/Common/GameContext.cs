@@ -68,7 +68,8 @@ public sealed class GameContext
     /// <summary>Switches the music loop to the clip.</summary>
     public void PlayMusic(AudioClip? clip) => AudioManager.Instance?.PlayMusic(clip, 1);
 
-    /// <summary>Stops the music loop that plays (a game that makes its own music starts in silence).</summary>
+    /// <summary>Stops the music loop and forgets it (a game that makes its own music starts in silence; a free-play
+    /// screen leaving for the menu).</summary>
     public void StopMusic() => AudioManager.Instance?.StopMusic();
 
     /// <summary>Plays an effect once.</summary>

@@ -16,7 +16,9 @@ using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Tests.Games.FillTheLine;
 using Mindsprout.Tests.Games.RiskyRoad;
+using Mindsprout.Tests.Games.Symmetry;
 using Mindsprout.Games.StarLine;
+using Mindsprout.Games.Symmetry;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -537,6 +539,31 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void FreeDrawAllocatesNothingPerFrameWhileIdleOrWhileAStrokeIsPainted()
+    {
+        using var s = new Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen();
+        s.Host.RunFrames(60);
+        AssertNothing(Allocated(s.Host, Frames), "FreeDraw, idle");
+
+        // A finger painting back and forth over the picture (the stroke itself is made on the first frame).
+        var a = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.OnPicture(-0.7f, 0);
+        var b = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.OnPicture(0.7f, 0.2f);
+        s.Down(a);
+        s.Move(b);
+        long painting = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var p = Mindsprout.Tests.Games.FreeDraw.FreeDrawScreen.Screen(System.Numerics.Vector2.Lerp(a, b, (i % 30) / 30f));
+            s.Host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            s.Host.Step(1 / 60f);
+            painting += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(1, s.M.LiveStrokes);
+        Assert.True(painting == 0, $"FreeDraw, a stroke painted: {painting} bytes over 120 frames");
+    }
+
+    [Fact]
     public void DominoAllocatesNothingPerFrameOnATurnWhileATileIsDraggedOrFlies()
     {
         // The child starts with the 6-6 and can answer the computer's 6-1.
@@ -664,6 +691,19 @@ public class AppFrameAllocationTests
             AssertNothing(Allocated(host, drawing ? 20 : Frames), "FillTheLine" + (drawing ? ", copies flying under a held finger" : ""));
             Assert.Equal(drawing, m.zonaPanel!.childCount > 0);
             Assert.Equal(FL_InGameStatus.Playing, m.inGameStatus_);
+        }
+    }
+
+    [Fact]
+    public void SymmetryAllocatesNothingPerFrameWhileAPanelWaitsForTaps()
+    {
+        var (host, m) = SY_Play.Open(1);
+        using (host)
+        {
+            SY_Play.WaitForPlay(host, m);
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "Symmetry");
+            Assert.Equal(SY_InGameStatus.Playing, m.inGameStatus_);
         }
     }
 }
