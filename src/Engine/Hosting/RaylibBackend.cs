@@ -371,8 +371,8 @@ internal sealed unsafe class RaylibGraphics : IGraphicsDevice
             _ => t.FilePath != null ? TextureFilter.Trilinear : TextureFilter.Bilinear,
         });
         // A sprite's edge is its edge: sampling must not wrap round to the opposite side, or a picture that is
-        // opaque along its bottom row shows a hairline along its top.
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        // opaque along its bottom row shows a hairline along its top. Only a pattern asks to repeat.
+        Raylib.SetTextureWrap(tex, t.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         t.Handle = tex;
         t.UploadedVersion = t.Version;
         _uploaded.Add(t);

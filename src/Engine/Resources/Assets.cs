@@ -43,6 +43,8 @@ public sealed class Texture2D : EngineObject
     public int width { get; }
     public int height { get; }
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+    /// <summary>How a picture is sampled outside its edges: clamped (a sprite) or repeated (a pattern drawn with a wider uvRect).</summary>
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
 
     /// <summary>Pixels of a texture made in code, row 0 at the bottom.</summary>
     internal Color32[]? Pixels => _pixels;
@@ -98,6 +100,9 @@ public sealed class Texture2D : EngineObject
 
 /// <summary>How a texture is sampled when scaled.</summary>
 public enum FilterMode { Point, Bilinear, Trilinear }
+
+/// <summary>Sampling outside a texture's edges.</summary>
+public enum TextureWrapMode { Clamp, Repeat }
 
 /// <summary>A region of a texture with a pivot, drawn by sprite renderers and UI images.</summary>
 public sealed class Sprite : EngineObject

@@ -10,7 +10,7 @@ public static class CrossPromoLook
     public static readonly Color Header = new(1f, 1f, 1f, 0.95f);
     public static readonly Color Back = new(1f, 0.6f, 0.25f);
     public static readonly Color MoreGames = new(0.3f, 0.75f, 0.35f);
-    public static readonly Color BarBack = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color BarBack = new(0.86f, 0.94f, 1f, 0.9f);
     public static readonly Color NameStrip = new(1f, 1f, 1f, 0.92f);
 
     public const string Clouds = Utilities.PicturesFolder + "clouds";

@@ -25,7 +25,9 @@ public static class CrossPromoViews
         crt.Stretch();
         crt.offsetMin = new Vector2(radius * 0.6f, 6f);
         crt.offsetMax = new Vector2(-radius * 0.6f, -6f);
-        clouds.texture = Resources.Load<Texture2D>(CrossPromoLook.Clouds);
+        var cloudsPicture = Resources.Load<Texture2D>(CrossPromoLook.Clouds);
+        if (cloudsPicture != null) cloudsPicture.wrapMode = TextureWrapMode.Repeat;
+        clouds.texture = cloudsPicture;
         clouds.raycastTarget = false;
         var effect = clouds.gameObject.AddComponent<ButtonCloudsEffect>();
         effect.m_rawImage = clouds;

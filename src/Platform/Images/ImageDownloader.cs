@@ -131,7 +131,9 @@ public sealed class ImageDownloader
         if (pixels == null || pixels.Length != width * height)
         {
             TryDelete(file);
-            FailAll(waiters, fromCache ? "the kept copy could not be read" : "the picture could not be decoded");
+            // A kept copy spoilt on disk is fetched again; a fresh download that does not decode is a failure.
+            if (fromCache) foreach (var r in waiters) Start(r);
+            else FailAll(waiters, "the picture could not be decoded");
             return;
         }
         var sprite = Sprite.Create(new Texture2D("download-" + Path.GetFileNameWithoutExtension(file)[..12], file, width, height));

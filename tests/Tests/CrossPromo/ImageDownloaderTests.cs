@@ -126,6 +126,21 @@ public class ImageDownloaderTests
     }
 
     [Fact]
+    public void AKeptCopySpoiltOnDiskIsFetchedAgain()
+    {
+        using var s = new Stage();
+        var url = s.Server.Url("/ok.png");
+        Directory.CreateDirectory(s.Cache);
+        var png = File.ReadAllBytes(s.Host.ResourceStore.FindFile("Pictures/CrossPromo/NBX_DefaultIcon", typeof(Texture2D))!);
+        // The header reads well, the picture data behind it is noise.
+        var spoilt = png.Take(PngHeader.Length + 9).Concat(Enumerable.Repeat((byte)0x5A, 400)).ToArray();
+        File.WriteAllBytes(Path.Combine(s.Cache, ImageDownloader.CacheFileName(url)), spoilt);
+        Assert.Null(s.Fetch(url).error);
+        Assert.Equal(1, s.Server.HitsOf("/ok.png"));
+        Assert.Equal(png, File.ReadAllBytes(Assert.Single(s.CacheFiles())));
+    }
+
+    [Fact]
     public void TheAppsOwnPicturesLoadFromResources()
     {
         using var s = new Stage();
