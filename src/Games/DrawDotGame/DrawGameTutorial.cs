@@ -15,9 +15,9 @@ public static class DrawGameTutorial
 
     public static GameObject Build(RectTransform canvas, GameManager m)
     {
-        var card = TutorialCard.Build(canvas, new Color(0.2f, 0.15f, 0.35f, 0.9f), DrawGameScene.Ink, "DG_TUTORIAL", 270,
-            new Vector2(860, 300), 54, m.CloseTutorial);
-        var example = UiBuilder.Rect(card, "Example", new Vector2(0, -150), new Vector2(820, 560));
+        var card = TutorialCard.Build(canvas, new Color(0.2f, 0.15f, 0.35f, 0.9f), DrawGameScene.Ink, "DG_TUTORIAL", 340,
+            new Vector2(880, 420), 60, m.CloseTutorial);
+        var example = UiBuilder.Rect(card, "Example", new Vector2(0, -170), new Vector2(820, 540));
         UiBuilder.Panel(example, Sky, 40);
         Ledge(example, "LeftLedge", -250);
         Ledge(example, "RightLedge", 250);

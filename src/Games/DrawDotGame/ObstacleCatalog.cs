@@ -52,6 +52,18 @@ public static class ObstacleCatalog
         return go;
     }
 
+    /// <summary>
+    /// A fixed obstacle's body: held where it stands, and left out of the sweep for fast bodies. The balls and the
+    /// lines are far thicker than one step of their fall, so the sweep would find nothing, and it costs time and
+    /// memory at every touch.
+    /// </summary>
+    private static void Fixed(GameObject go)
+    {
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.ignoreContinuousCollision = true;
+    }
+
     /// <summary>A body that falls once the first line is drawn, its mass from its shape at the given density.</summary>
     private static void Body(GameObject go, Collider2D shape, float density)
     {
@@ -85,6 +97,7 @@ public static class ObstacleCatalog
         var box = go.AddComponent<BoxCollider2D>();
         box.size = Vector2.One;
         if (dynamic) Body(go, box, 0.6f);
+        else Fixed(go);
         Shape(go, ShapeKind.RoundedRectangle, Vector2.One, body, 1);
         var band = new GameObject("Top", go.transform);
         band.transform.localPosition = new Vector3(0, 0.32f, 0);
@@ -98,6 +111,7 @@ public static class ObstacleCatalog
         var go = Root("Wedge", parent);
         Vector2[] corners = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(-0.5f, 0.5f) };
         go.AddComponent<PolygonCollider2D>().points = corners;
+        Fixed(go);
         var s = Shape(go, ShapeKind.Triangle, Vector2.One, StoneBlue, 1);
         s.points = corners;
         return go;
@@ -116,6 +130,7 @@ public static class ObstacleCatalog
         }
         else
         {
+            Fixed(go);
             Shape(go, ShapeKind.Circle, Vector2.One, PegRing, 1);
             var inner = new GameObject("Inner", go.transform);
             Shape(inner, ShapeKind.Circle, new Vector2(0.7f, 0.7f), Peg, 2);
@@ -140,6 +155,7 @@ public static class ObstacleCatalog
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1, 0.2f);
         box.offset = new Vector2(0, -0.02f);
+        Fixed(go);
         Picture(go, DrawGamePictures.Spikes(), 3);
         return go;
     });
@@ -149,6 +165,7 @@ public static class ObstacleCatalog
     {
         var go = Root("Wire", parent, dead: true);
         go.AddComponent<BoxCollider2D>().size = new Vector2(1, 0.14f);
+        Fixed(go);
         for (int frame = 0; frame < 2; frame++)
         {
             var spark = new GameObject("Spark" + frame, go.transform);
@@ -165,6 +182,7 @@ public static class ObstacleCatalog
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.56f, 0.26f);
         box.offset = new Vector2(0, 0.13f);
+        Fixed(go);
         var plate = new GameObject("Plate", go.transform);
         plate.transform.localPosition = new Vector3(0, 0.04f, 0);
         Shape(plate, ShapeKind.RoundedRectangle, new Vector2(0.7f, 0.08f), SwitchBase, 1, 0.04f);
@@ -180,6 +198,7 @@ public static class ObstacleCatalog
     {
         var go = Root(name, parent);
         go.AddComponent<BoxCollider2D>().size = new Vector2(length, 0.3f);
+        Fixed(go);
         Shape(go, ShapeKind.RoundedRectangle, new Vector2(length, 0.3f), Belt, 1, 0.15f);
         float step = (length - 0.3f) / (wheels - 1);
         for (int i = 0; i < wheels; i++)

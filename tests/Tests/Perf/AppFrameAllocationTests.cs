@@ -245,7 +245,7 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
-    public void DrawGameAllocatesNothingPerFrameWhileAFingerRestsOnTheBoard()
+    public void DrawGameAllocatesNothingWhileAFingerRestsAndLittleWhileTheBallsRoll()
     {
         using var b = new Games.DrawGame.DrawBoard(storedLevel: 0);
         var record = b.M.Level!;
@@ -255,6 +255,24 @@ public class AppFrameAllocationTests
         b.Move(System.Numerics.Vector2.Lerp(from, to, 0.1f));
         b.Host.RunFrames(30);
         AssertNothing(Allocated(b.Host, Frames), "DrawGame, a finger resting on the board");
+        b.Up(System.Numerics.Vector2.Lerp(from, to, 0.1f));
+        b.Stroke(from, to);
+        b.Host.RunFrames(20); // the first contacts and their sounds
+        // The physics library pays a few hundred bytes now and then while a body settles on the many segments of a
+        // drawn line; the fixed obstacles stay out of its sweep, which cost about a kilobyte a frame.
+        long bytes = 0;
+        int measured = 0;
+        while (!b.M.win && measured < Frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            b.Host.Step();
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (b.M.win) break;
+            bytes += used;
+            measured++;
+        }
+        Assert.True(measured > 60, $"{measured} frames of rolling measured");
+        Assert.True(bytes <= 64 * measured, $"DrawGame, the balls rolling: {bytes} bytes over {measured} frames");
     }
 
     [Fact]
