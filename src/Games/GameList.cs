@@ -14,11 +14,13 @@ using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.LondonTower;
 using Mindsprout.Games.MazePaint;
+using Mindsprout.Games.MusicTiles;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -56,7 +58,7 @@ public static class GameList
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "Pictures/Games/FuegoPeligr", FR_Scene.Build, "FR_Levels"),
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, "Pictures/Games/CutTheRope", CR_Scene.Build),
         new(Game.StarLine, "StarLine", Category.Coordination, "Pictures/Games/StarLine", SL_Scene.Build),
-        new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", CountsToTotal: false),
+        new(Game.MusicTiles, "MusicTiles", Category.Creativity, "Pictures/Games/MusicTiles", MT_Scene.Build, CountsToTotal: false),
         new(Game.DrawGame, "DrawGame", Category.Creativity, "Pictures/Games/DrawGame", DrawGameScene.Build),
         new(Game.FreeDraw, "PaintGame", Category.Creativity, "Pictures/Games/FreeDraw", CountsToTotal: false),
         new(Game.Conecta4, Ctrl_Game.Escena, Category.Strategy, "Pictures/Games/Conecta4", C4_Scene.Build),
@@ -64,7 +66,7 @@ public static class GameList
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
-        new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram"),
+        new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram", TT_Scene.Build, "TT_Levels"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint", PM_Scene.Build),
         new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", LB_Scene.Build, Procedural: true),
     };

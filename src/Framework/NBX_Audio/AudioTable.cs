@@ -69,6 +69,30 @@ public static class AudioTable
         ("tone_a", "Audio/Sfx/tone_a", 1f, 1f, 1f),
         ("tone_b", "Audio/Sfx/tone_b", 1f, 1f, 1f),
         ("tone_c2", "Audio/Sfx/tone_c2", 1f, 1f, 1f),
+
+        // MusicTiles' instrument and percussion sets: never pitched, they are tuned
+        ("mt_marimba_0", "Audio/MusicTiles/marimba_0", 1f, 1f, 1f),
+        ("mt_marimba_1", "Audio/MusicTiles/marimba_1", 1f, 1f, 1f),
+        ("mt_marimba_2", "Audio/MusicTiles/marimba_2", 1f, 1f, 1f),
+        ("mt_marimba_3", "Audio/MusicTiles/marimba_3", 1f, 1f, 1f),
+        ("mt_marimba_4", "Audio/MusicTiles/marimba_4", 1f, 1f, 1f),
+        ("mt_marimba_5", "Audio/MusicTiles/marimba_5", 1f, 1f, 1f),
+        ("mt_marimba_6", "Audio/MusicTiles/marimba_6", 1f, 1f, 1f),
+        ("mt_marimba_7", "Audio/MusicTiles/marimba_7", 1f, 1f, 1f),
+        ("mt_pluck_0", "Audio/MusicTiles/pluck_0", 1f, 1f, 1f),
+        ("mt_pluck_1", "Audio/MusicTiles/pluck_1", 1f, 1f, 1f),
+        ("mt_pluck_2", "Audio/MusicTiles/pluck_2", 1f, 1f, 1f),
+        ("mt_pluck_3", "Audio/MusicTiles/pluck_3", 1f, 1f, 1f),
+        ("mt_pluck_4", "Audio/MusicTiles/pluck_4", 1f, 1f, 1f),
+        ("mt_pluck_5", "Audio/MusicTiles/pluck_5", 1f, 1f, 1f),
+        ("mt_pluck_6", "Audio/MusicTiles/pluck_6", 1f, 1f, 1f),
+        ("mt_pluck_7", "Audio/MusicTiles/pluck_7", 1f, 1f, 1f),
+        ("mt_drums_0", "Audio/MusicTiles/drums_0", 1f, 1f, 1f),
+        ("mt_drums_1", "Audio/MusicTiles/drums_1", 1f, 1f, 1f),
+        ("mt_drums_2", "Audio/MusicTiles/drums_2", 1f, 1f, 1f),
+        ("mt_bongos_0", "Audio/MusicTiles/bongos_0", 1f, 1f, 1f),
+        ("mt_bongos_1", "Audio/MusicTiles/bongos_1", 1f, 1f, 1f),
+        ("mt_bongos_2", "Audio/MusicTiles/bongos_2", 1f, 1f, 1f),
     };
 
     /// <summary>How many assets the table names.</summary>

@@ -68,6 +68,9 @@ public sealed class GameContext
     /// <summary>Switches the music loop to the clip.</summary>
     public void PlayMusic(AudioClip? clip) => AudioManager.Instance?.PlayMusic(clip, 1);
 
+    /// <summary>Stops the music loop that plays (a game that makes its own music starts in silence).</summary>
+    public void StopMusic() => AudioManager.Instance?.StopMusic();
+
     /// <summary>Plays an effect once.</summary>
     public void PlaySound(AudioClip? clip) => AudioManager.Instance?.PlaySound(clip, 1);
 

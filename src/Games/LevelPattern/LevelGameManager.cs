@@ -108,6 +108,16 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TState, TLoader> :
 
     protected List<TLevel> Rows => levelLoader_?.levels_ ?? new List<TLevel>();
 
+    /// <summary>
+    /// A random row of the table from index <paramref name="first"/> to the last, drawn from the game's random source
+    /// (what some games play for a stored level past their table); null when the table has no row that far.
+    /// </summary>
+    protected TLevel? RandomRowFrom(int first)
+    {
+        var rows = Rows;
+        return rows.Count > first && first >= 0 ? rows[Context.Random.Range(first, rows.Count)] : null;
+    }
+
     // ---- lifecycle ----
 
     protected override void Awake()

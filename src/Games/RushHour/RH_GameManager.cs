@@ -79,9 +79,8 @@ public sealed partial class RH_GameManager : LevelGameManager<RH_GameManager, RH
     /// <summary>Past the table, a random row from the 21st to the last.</summary>
     protected override RH_Level BuildLevelPastTable(int n)
     {
-        var rows = Rows;
-        if (rows.Count > PastTableFrom) return rows[Context.Random.Range(PastTableFrom, rows.Count)];
-        if (rows.Count > 0) return rows[^1];
+        if (RandomRowFrom(PastTableFrom) is { } row) return row;
+        if (Rows.Count > 0) return Rows[^1];
         // No table at all: the red car and one truck to move.
         return new RH_Level(LevelRecord.CodeFor(n), 30, "1&3&1&1#3&1&4&2", LevelStatus.Unlocked, 0);
     }

@@ -31,4 +31,20 @@ internal static class GameSceneHost
         host.InputState.Enqueue(new InputEvent(InputEventKind.KeyUp, default, KeyCode.Escape));
         host.Step();
     }
+
+    /// <summary>A finger down at one screen point, moved in even steps to another (held there a frame), and lifted unless told not to.</summary>
+    public static void Drag(EngineHost host, System.Numerics.Vector2 from, System.Numerics.Vector2 to, bool lift = true, int steps = 16)
+    {
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
+        host.Step(1 / 60f);
+        for (int i = 1; i <= steps; i++)
+        {
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, System.Numerics.Vector2.Lerp(from, to, i / (float)steps)));
+            host.Step(1 / 60f);
+        }
+        host.Step(1 / 60f);
+        if (!lift) return;
+        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, to));
+        host.Step(1 / 60f);
+    }
 }

@@ -6,10 +6,12 @@ using Mindsprout.Games.FuegoPeligroso;
 using Mindsprout.Games.IzdaDcha;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RushHour;
+using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.WordsAndColors;
 using Mindsprout.Games.WordSearch;
 using Mindsprout.Platform.Ads;
 using Mindsprout.Tests.Games.RushHour;
+using Mindsprout.Tests.Games.TetrisTangram;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Sprout;
@@ -373,9 +375,7 @@ public class LevelGamesFromMenuTests
         if (!win)
         {
             // No defeat: the child who wants to stop goes home, and the level stays where it was.
-            MenuRun.Tap(host, "GameCanvas/Game/TopBar/HomeButton");
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
-            Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
+            MenuRun.HomeKeepsTheFirstLevel(host, Game.RushHour);
             return;
         }
         RH_Play.Solve(host, m);
@@ -383,5 +383,29 @@ public class LevelGamesFromMenuTests
         Assert.True(VictoryController.Instance!.isVictory);
         MenuRun.WaitForHandOffAndReload(host, Game.RushHour, () => RH_GameManager.Instance != null && RH_GameManager.Instance != m);
         Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TetrisTangramIsPlayedFromTheMenuAndLeftByItsHomeButton(bool win)
+    {
+        using var host = MenuRun.Boot();
+        MenuRun.OpenFromMenu(host, Game.TetrisTangram);
+        var m = TT_GameManager.Instance!;
+        TT_Play.WaitForPlay(host, m);
+        Assert.Equal("1", m.currentLevel_!.code_);
+        if (!win)
+        {
+            // No defeat: the child who wants to stop goes home, and the level stays where it was.
+            TT_Play.PlaceFromPanel(host, m, 0, m.currentLevel_.solution_[0].row_, m.currentLevel_.solution_[0].col_);
+            MenuRun.HomeKeepsTheFirstLevel(host, Game.TetrisTangram);
+            return;
+        }
+        TT_Play.Solve(host, m);
+        Assert.True(host.RunUntil(() => m.inGameStatus_ == TT_InGameStatus.EndAnimation, 5f));
+        Assert.True(VictoryController.Instance!.isVictory);
+        MenuRun.WaitForHandOffAndReload(host, Game.TetrisTangram, () => TT_GameManager.Instance != null && TT_GameManager.Instance != m);
+        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.TetrisTangram));
     }
 }

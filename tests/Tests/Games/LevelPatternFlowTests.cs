@@ -72,6 +72,21 @@ public class LevelPatternFlowTests
     }
 
     [Fact]
+    public void ARandomRowFromAnIndexOnComesFromTheTablesEndAndNoneWhenTheTableIsShorter()
+    {
+        var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true);
+        using (host)
+        {
+            m.Context.Random = new RandomSource(3);
+            var codes = Enumerable.Range(0, 30).Select(_ => m.RandomRow(1)!.code_).ToHashSet();
+            Assert.Equal(new HashSet<string> { "2", "3" }, codes);
+            Assert.Equal("3", m.RandomRow(2)!.code_);
+            Assert.Null(m.RandomRow(3));
+            Assert.Null(m.RandomRow(-1));
+        }
+    }
+
+    [Fact]
     public void ALevelThatCannotBeWonInItsTimeIsReportedWhenItOpens()
     {
         var (host, m) = ZZ_Scene.Open(0, tutorialSeen: true, table: "code,items,secs\n1,10,0.5\n");

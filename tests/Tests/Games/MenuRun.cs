@@ -44,4 +44,12 @@ internal static class MenuRun
         Assert.True(host.RunUntil(reloaded, 20f));
         Assert.Equal(GameScenes.SceneOf(game), SceneManager.GetActiveScene().name);
     }
+
+    /// <summary>The game's home button leads back to the menu, and the game's stored level is still the first.</summary>
+    public static void HomeKeepsTheFirstLevel(EngineHost host, Game game)
+    {
+        Tap(host, "GameCanvas/Game/TopBar/HomeButton");
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 5f));
+        Assert.Equal(0, PlayerPrefs.GetInt("game" + (int)game));
+    }
 }

@@ -12,6 +12,7 @@ using Mindsprout.Games.Laberinto;
 using Mindsprout.Games.MazePaint;
 using Mindsprout.Games.PairOfCards;
 using Mindsprout.Games.RushHour;
+using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Tests.Games.FillTheLine;
 using Mindsprout.Tests.Games.RiskyRoad;
@@ -24,6 +25,7 @@ using Mindsprout.Tests.Games;
 using Mindsprout.Tests.Games.Laberinto;
 using Mindsprout.Tests.Games.MazePaint;
 using Mindsprout.Tests.Games.RushHour;
+using Mindsprout.Tests.Games.TetrisTangram;
 using Mindsprout.Tests.Games.WordSearch;
 using Mindsprout.Shell;
 using Mindsprout.Shell.Menu;
@@ -415,6 +417,50 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
+    public void TetrisTangramAllocatesNothingPerFrameWhilePlayingCarryingAPieceOrShowingThePicture()
+    {
+        var (host, m) = TT_Play.Open(0, TT_Play.QuickTable);
+        using (host)
+        {
+            host.RunFrames(120);
+            AssertNothing(Allocated(host, Frames), "TetrisTangram play");
+            // A piece carried over the pieces panel, the finger moving a little every frame (no cell entered).
+            var (block, _, _) = TT_Play.FirstBlock(m, 1);
+            var from = ((RectTransform)block.transform).ScreenCenter;
+            TT_Play.Drag(host, from, from + new System.Numerics.Vector2(0, 40), lift: false);
+            long carried = 0;
+            for (int i = 0; i < 120; i++)
+            {
+                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, from + new System.Numerics.Vector2(i % 30, 40)));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step(1 / 60f);
+                if (i >= 60) carried += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.True(m.isDraggingPiece_);
+            AssertNothing(carried, "TetrisTangram piece carried");
+            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, from));
+            host.Step(1 / 60f);
+            TT_Play.Solve(host, m);
+            Assert.Equal(TT_InGameStatus.RevealImage, m.inGameStatus_);
+            host.RunFrames(3);
+            // The frames between two cells of the reveal (a frame that shows a cell and plays its sound is not counted).
+            long waiting = 0;
+            int counted = 0;
+            for (int i = 0; i < 30 && m.inGameStatus_ == TT_InGameStatus.RevealImage; i++)
+            {
+                int shown = m.nextRevealBlockIndex_;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step(1 / 60f);
+                if (m.nextRevealBlockIndex_ != shown) continue;
+                waiting += GC.GetAllocatedBytesForCurrentThread() - before;
+                counted++;
+            }
+            Assert.True(counted > 10, $"{counted} frames between cells");
+            AssertNothing(waiting, "TetrisTangram picture showing");
+        }
+    }
+
+    [Fact]
     public void RushHourAllocatesNothingPerFrameWhilePlayingHoldingACarOrDrivingOut()
     {
         var (host, m) = RH_Play.Open(1);
@@ -443,6 +489,18 @@ public class AppFrameAllocationTests
             Assert.Equal(RH_InGameStatus.EndAnimation, m.inGameStatus_);
             AssertNothing(Allocated(host, 30), "RushHour drive-out");
         }
+    }
+
+    [Fact]
+    public void MusicTilesAllocatesNothingPerFrameWhileThePointerRunsOverTheColumns()
+    {
+        using var host = Tests.Games.GameSceneHost.Open(Game.MusicTiles, Mindsprout.Games.MusicTiles.MT_Scene.Build, 0, null);
+        host.RunFor(0.5f);
+        var m = Mindsprout.Games.MusicTiles.MT_GameManager.Instance!;
+        m.PlayPause();
+        // A round of the columns warms the steps up.
+        host.RunFor(5f);
+        AssertNothing(Allocated(host, Frames), "MusicTiles, playing");
     }
 
     [Fact]

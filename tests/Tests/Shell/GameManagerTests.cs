@@ -128,10 +128,17 @@ public class GameManagerTests
         Assert.Equal(12, ShellFixture.Stored(Game.TapColors));
     }
 
+    /// <summary>A game whose row has no scene builder yet, if any is left (the first in the menu's order), and FindIntruder, which is built.</summary>
+    public static IEnumerable<object[]> GamesWithoutTheirScene()
+    {
+        foreach (var row in Mindsprout.Games.GameList.Rows)
+            if (row.Build == null) { yield return new object[] { row.Game, LogLevel.Info }; break; }
+        yield return new object[] { Game.FindIntruder, LogLevel.Error };
+    }
+
     // A game not built yet is a normal tap (info); a built game whose scene is missing is a fault (error).
     [Theory]
-    [InlineData(Game.TetrisTangram, LogLevel.Info)]
-    [InlineData(Game.FindIntruder, LogLevel.Error)]
+    [MemberData(nameof(GamesWithoutTheirScene))]
     public void AGameWithoutASceneLogsAndStaysInTheMenu(Game game, LogLevel level)
     {
         using var host = EngineHost.CreateHeadless();

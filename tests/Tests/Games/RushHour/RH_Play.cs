@@ -32,20 +32,7 @@ internal static class RH_Play
     internal static Vector2 Screen(RH_GameManager m, int row, int col) => m.squaresRT[row][col].ScreenCenter;
 
     /// <summary>A finger down on a cell, moved in steps to a screen point (held there a frame), and lifted unless told not to.</summary>
-    internal static void Drag(EngineHost host, Vector2 from, Vector2 to, bool lift = true, int steps = 12)
-    {
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, from));
-        host.Step(1 / 60f);
-        for (int i = 1; i <= steps; i++)
-        {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(from, to, i / (float)steps)));
-            host.Step(1 / 60f);
-        }
-        host.Step(1 / 60f);
-        if (!lift) return;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, to));
-        host.Step(1 / 60f);
-    }
+    internal static void Drag(EngineHost host, Vector2 from, Vector2 to, bool lift = true) => GameSceneHost.Drag(host, from, to, lift);
 
     /// <summary>Drags a piece by its anchor square so that its top-left cell becomes the given one.</summary>
     internal static void Slide(EngineHost host, RH_GameManager m, int piece, RH_RowCol topLeft)

@@ -41,6 +41,8 @@ public sealed class ZZ_GameManager : LevelGameManager<ZZ_GameManager, ZZ_Level, 
 
     protected override ZZ_Level BuildLevelPastTable(int n) => new(LevelRecord.CodeFor(n), 9, 5, LevelStatus.Unlocked, 0);
     protected override void BuildPlayField() => builds++;
+    /// <summary>The library's random row from an index on, for its tests.</summary>
+    public ZZ_Level? RandomRow(int first) => RandomRowFrom(first);
     protected override float LevelTimeLimit(ZZ_Level level) => level.items * level.secs;
     protected override int ElementCount => currentLevel_?.items ?? 1;
     protected override bool IsLevelWon() => errors_ == 0;
