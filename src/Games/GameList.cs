@@ -20,6 +20,7 @@ using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Games.RushHour;
 using Mindsprout.Games.StarLine;
 using Mindsprout.Games.Sumon;
+using Mindsprout.Games.Symmetry;
 using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
@@ -65,7 +66,7 @@ public static class GameList
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "Pictures/Games/FillTheLine", FL_Scene.Build, "FL_Levels"),
         new(Game.Domino, "Domino", Category.Strategy, "Pictures/Games/Domino", DM_Scene.Build),
         new(Game.TowerOfColors, "TorreColores", Category.Strategy, "Pictures/Games/TowerOfColors", CT_Scene.Build, Procedural: true),
-        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry"),
+        new(Game.Symmetry, "Symmetry", Category.Visuospatial, "Pictures/Games/Symmetry", SY_Scene.Build, "SY_Levels"),
         new(Game.TetrisTangram, "TetrisTangram", Category.Visuospatial, "Pictures/Games/TetrisTangram", TT_Scene.Build, "TT_Levels"),
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "Pictures/Games/MazePaint", PM_Scene.Build),
         new(Game.Laberinto, "Laberinto", Category.Visuospatial, "Pictures/Games/Laberinto", LB_Scene.Build, Procedural: true),

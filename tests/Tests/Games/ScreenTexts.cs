@@ -19,4 +19,23 @@ internal static class ScreenTexts
         }
         return looked;
     }
+
+    /// <summary>
+    /// Looks at the texts in the language at each step of a run (the step's name, then what brings it on screen), and
+    /// fails with every text that has no translation or does not fit.
+    /// </summary>
+    public static void FitAtEachStep(EngineHost host, SystemLanguage language, params (string what, Action bring)[] steps)
+    {
+        Nimbari.Localization.Instance!.SetLanguage(language);
+        var problems = new List<string>();
+        int looked = 0;
+        foreach (var (what, bring) in steps)
+        {
+            bring();
+            host.RunFrames(3);
+            looked += Check(what, problems);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(looked >= steps.Length, $"{looked} texts looked at");
+    }
 }

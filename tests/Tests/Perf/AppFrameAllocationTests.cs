@@ -16,7 +16,9 @@ using Mindsprout.Games.TetrisTangram;
 using Mindsprout.Games.RiskyRoad;
 using Mindsprout.Tests.Games.FillTheLine;
 using Mindsprout.Tests.Games.RiskyRoad;
+using Mindsprout.Tests.Games.Symmetry;
 using Mindsprout.Games.StarLine;
+using Mindsprout.Games.Symmetry;
 using Mindsprout.Games.TowerOfColors;
 using Mindsprout.Games.WhackAMole;
 using Mindsprout.Games.WordSearch;
@@ -664,6 +666,19 @@ public class AppFrameAllocationTests
             AssertNothing(Allocated(host, drawing ? 20 : Frames), "FillTheLine" + (drawing ? ", copies flying under a held finger" : ""));
             Assert.Equal(drawing, m.zonaPanel!.childCount > 0);
             Assert.Equal(FL_InGameStatus.Playing, m.inGameStatus_);
+        }
+    }
+
+    [Fact]
+    public void SymmetryAllocatesNothingPerFrameWhileAPanelWaitsForTaps()
+    {
+        var (host, m) = SY_Play.Open(1);
+        using (host)
+        {
+            SY_Play.WaitForPlay(host, m);
+            host.RunFrames(60);
+            AssertNothing(Allocated(host, Frames), "Symmetry");
+            Assert.Equal(SY_InGameStatus.Playing, m.inGameStatus_);
         }
     }
 }

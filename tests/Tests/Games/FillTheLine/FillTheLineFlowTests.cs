@@ -374,17 +374,7 @@ public class FillTheLineFlowTests
     {
         var (host, m) = FL_Play.Open(0, tutorialSeen: false);
         using (host)
-        {
-            Nimbari.Localization.Instance!.SetLanguage(language);
-            var problems = new List<string>();
-            host.RunFrames(3);
-            int looked = ScreenTexts.Check("the tutorial", problems);
-            m.CloseTutorial();
-            FL_Play.WaitForPlay(host, m);
-            host.RunFrames(3);
-            looked += ScreenTexts.Check("play", problems);
-            Assert.True(problems.Count == 0, string.Join("\n", problems));
-            Assert.True(looked >= 3, $"{looked} texts looked at");
-        }
+            ScreenTexts.FitAtEachStep(host, language, ("the tutorial", () => { }),
+                ("play", () => { m.CloseTutorial(); FL_Play.WaitForPlay(host, m); }));
     }
 }

@@ -357,21 +357,12 @@ public class RiskyRoadFlowTests
     {
         var (host, m) = RR_Play.Open(0, tutorialSeen: false);
         using (host)
-        {
-            Nimbari.Localization.Instance!.SetLanguage(language);
-            var problems = new List<string>();
-            int looked = 0;
-            host.RunFrames(3);
-            looked += ScreenTexts.Check("the tutorial", problems);
-            m.CloseTutorial();
-            Assert.True(host.RunUntil(() => m.inGameStatus_ == RR_InGameStatus.ShowTime, 2f));
-            host.RunFrames(3);
-            looked += ScreenTexts.Check("the obstacles on show", problems);
-            RR_Play.WaitForPlay(host, m);
-            host.RunFrames(3);
-            looked += ScreenTexts.Check("the road to draw", problems);
-            Assert.True(problems.Count == 0, string.Join("\n", problems));
-            Assert.True(looked >= 4, $"{looked} texts looked at");
-        }
+            ScreenTexts.FitAtEachStep(host, language, ("the tutorial", () => { }),
+                ("the obstacles on show", () =>
+                {
+                    m.CloseTutorial();
+                    Assert.True(host.RunUntil(() => m.inGameStatus_ == RR_InGameStatus.ShowTime, 2f));
+                }),
+                ("the road to draw", () => RR_Play.WaitForPlay(host, m)));
     }
 }
