@@ -6,12 +6,14 @@ using Sprout;
 namespace Mindsprout.Platform;
 
 /// <summary>
-/// Everything the stand-in services were asked to send, kept in memory and appended as JSON lines to
-/// analytics-journal.jsonl in the app's data folder. Nothing leaves the machine.
+/// Everything the stand-in services were asked to send, appended as JSON lines to analytics-journal.jsonl in the
+/// app's data folder, the latest calls also kept in memory. Nothing leaves the machine.
 /// </summary>
 public sealed class ServiceJournal
 {
     public const string FileName = "analytics-journal.jsonl";
+    /// <summary>How many of the latest calls stay in memory; the file keeps them all.</summary>
+    public const int MaxKept = 1000;
     private readonly List<JournalEntry> _entries = new();
     private readonly string? _path;
     private bool _writeFailed;
@@ -24,12 +26,15 @@ public sealed class ServiceJournal
     /// <summary>The journal file, or null when the journal lives in memory only.</summary>
     public string? FilePath => _path;
 
+    /// <summary>The latest calls (at most MaxKept), oldest first.</summary>
     public IReadOnlyList<JournalEntry> Entries => _entries;
 
     /// <summary>Records one call and writes it to the log as "[Service] kind name {data}".</summary>
     public void Write(string service, string kind, string name, IReadOnlyList<KeyValuePair<string, string>>? data = null)
     {
         var entry = new JournalEntry(service, kind, name, data ?? Array.Empty<KeyValuePair<string, string>>());
+        // Every event of a long session would otherwise stay in memory for good: a few KB per game played.
+        if (_entries.Count == MaxKept) _entries.RemoveAt(0);
         _entries.Add(entry);
         Debug.Log($"[{service}] {kind} '{name}'{Describe(entry.Data)}");
         if (_path == null || _writeFailed) return;

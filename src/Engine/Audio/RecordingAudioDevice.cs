@@ -1,22 +1,21 @@
 namespace Sprout;
 
-/// <summary>The headless host's audio device: plays nothing but records every sound, so tests can check them.</summary>
+/// <summary>The headless host's audio device: plays nothing but records the sounds, so tests can check them.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
+    /// <summary>How many of the latest starts Played keeps.</summary>
+    public const int MaxKept = 2000;
     private readonly Dictionary<int, RecordedSound> _live = new();
     private int _next;
 
     public bool IsAvailable => true;
     public bool FeedsStreams => false;
 
-    /// <summary>Every sound started since the host began (or since Clear), in order.</summary>
+    /// <summary>The sounds started since the host began (or since Clear), in order: the latest MaxKept of them.</summary>
     public List<RecordedSound> Played { get; } = new();
 
-    /// <summary>Sounds still playing, in the order they started.</summary>
-    public IEnumerable<RecordedSound> Playing
-    {
-        get { foreach (var s in Played) if (s.IsPlaying) yield return s; }
-    }
+    /// <summary>Sounds still playing, in the order they started (also those started before the latest MaxKept).</summary>
+    public IEnumerable<RecordedSound> Playing => _live.Values.OrderBy(s => s.Voice);
 
     /// <summary>How many times a clip was started.</summary>
     public int Count(string clip)
@@ -40,6 +39,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         int id = ++_next;
         var s = new RecordedSound(id, clip.name, volume, pitch, loop, oneShot, Time.unscaledTimeAsDouble);
+        // A headless session that runs for hours (the monkey) would otherwise keep every sound it ever started.
+        if (Played.Count == MaxKept) Played.RemoveAt(0);
         Played.Add(s);
         _live[id] = s;
         return id;

@@ -1,13 +1,20 @@
 namespace Mindsprout.Platform.Ads;
 
-/// <summary>Every call the simulated SDKs received, in order, as short text lines that tests read.</summary>
+/// <summary>The latest calls the simulated SDKs received, in order, as short text lines that tests read.</summary>
 public sealed class SimCallLog
 {
+    /// <summary>How many of the latest calls are kept.</summary>
+    public const int MaxKept = 1000;
     private readonly List<string> _calls = new();
 
     public void Add(string call)
     {
-        lock (_calls) _calls.Add(call);
+        // A long session makes calls without end: only the latest are kept.
+        lock (_calls)
+        {
+            if (_calls.Count == MaxKept) _calls.RemoveAt(0);
+            _calls.Add(call);
+        }
     }
 
     public IReadOnlyList<string> Entries
