@@ -46,8 +46,10 @@ public class MenuOrderTests
     {
         using var s = Menu(null);
         using var log = Debug.Capture();
-        // Any game whose row has no scene yet.
-        var game = GameRegistry.Rows.First(r => r.Build == null).Game;
+        // A game whose row has no scene yet (every shipped game has one now: a row on this host stands in).
+        var row = GameRegistry.Rows.FirstOrDefault(r => r.Build == null) ?? GameRegistry.Rows[^1] with { Build = null, Scene = "NotBuiltYet" };
+        GameRegistry.UseOnThisHost(row);
+        var game = row.Game;
         var card = Card(game).GetComponent<GameButtonSetter>()!;
         card.PlayGame();
         s.Host.RunFor(0.3f);
