@@ -27,7 +27,7 @@ public class ColorMasterTests
     }
 
     /// <summary>Paints the current row with the colours, through the palette's buttons and the holes' taps.</summary>
-    public static void Paint(MM_GameManager m, IReadOnlyList<MM_Color> colours, Action<Sprout.Behaviour>? tap = null)
+    internal static void Paint(MM_GameManager m, IReadOnlyList<MM_Color> colours, Action<Sprout.Behaviour>? tap = null)
     {
         tap ??= b => { if (b is MM_ColorButton cb) cb.ClickOnColor(); else ((MM_ColorHole)b).OnClick(); };
         var row = m.CurrentRow!;

@@ -27,11 +27,11 @@ public class TapColorsTests
     private static int ManualSourcesNow() => AudioManager.Instance!.gameObject.GetComponents<AudioSource>().Count(s => !s.loop && s.clip != null && s.clip.name.StartsWith("tone", StringComparison.Ordinal));
 
     /// <summary>Waits for the child's turn.</summary>
-    public static void WaitForTurn(EngineHost host, TC_GameManager m) =>
+    internal static void WaitForTurn(EngineHost host, TC_GameManager m) =>
         Assert.True(host.RunUntil(() => m.inGameStatus_ == TC_InGameStatus.Playing, 60f));
 
     /// <summary>Taps the colours of the phase in play (or a wrong one at a position) on the lights themselves.</summary>
-    public static void RepeatPhase(TC_GameManager m, Action<TC_ColorButtonScript> tap, int wrongAt = -1)
+    internal static void RepeatPhase(TC_GameManager m, Action<TC_ColorButtonScript> tap, int wrongAt = -1)
     {
         var level = m.currentLevel_!;
         for (int i = 0; i <= m.currentSequenceMax_; i++)
