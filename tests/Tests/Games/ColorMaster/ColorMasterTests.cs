@@ -8,12 +8,8 @@ namespace Mindsprout.Tests.Games.ColorMaster;
 /// <summary>ColorMaster's scene on a headless host: painting, checking, the end animation, help over it, the back key and the level choice.</summary>
 public class ColorMasterTests
 {
-    public static (EngineHost host, MM_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.ColorMaster, MM_Scene.Build, storedLevel, tutorialSeen ? "LeftRightTut" : null);
-        host.RunFor(1.2f);
-        return (host, MM_GameManager.Instance!);
-    }
+    public static (EngineHost host, MM_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<MM_GameManager>(Game.ColorMaster, MM_Scene.Build, storedLevel, tutorialSeen ? "LeftRightTut" : null, 1.2f);
 
     public static List<MM_ColorButton> Palette(MM_GameManager m)
     {

@@ -9,12 +9,8 @@ namespace Mindsprout.Tests.Games.TapColors;
 /// <summary>TapColors' scene on a headless host: the countdown, the showings, taps, the end, help, the back key and the tones' sources.</summary>
 public class TapColorsTests
 {
-    public static (EngineHost host, TC_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.TapColors, TC_Scene.Build, storedLevel, tutorialSeen ? "PP_TapColTut" : null);
-        host.RunFor(1f);
-        return (host, TC_GameManager.Instance!);
-    }
+    public static (EngineHost host, TC_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<TC_GameManager>(Game.TapColors, TC_Scene.Build, storedLevel, tutorialSeen ? "PP_TapColTut" : null, 1f);
 
     /// <summary>Sources the audio manager holds for the showings' tones.</summary>
     /// <summary>Counted after the frame's end, when what was given back is gone.</summary>
