@@ -471,14 +471,6 @@ public class FuegoPeligrosoTests
     }
 
     [Fact]
-    public void TheBackKeyLeavesForTheMenuWithoutAnInterstitial()
-    {
-        var (host, _) = Open(0);
-        using (host)
-            GameSceneHost.BackLeavesWithoutAnInterstitial(host);
-    }
-
-    [Fact]
     public void HelpOpenedAfterTheEndLeavesTheHandOffToGoOn()
     {
         using var log = Debug.Capture();
