@@ -35,8 +35,9 @@ internal static class DM_SceneOptions
         Title(menu, "DM_OPTIONS");
         var buttons = UiBuilder.Stretch(menu, "Buttons");
         w.optionsMenuOnlyMenuCG = buttons.gameObject.AddComponent<CanvasGroup>();
-        WideButton(buttons, "HowToPlayButton", new Vector2(0, 170), Blue, "HOW_TO_PLAY", "Ui/question", w.PressHowToPlayButton);
-        WideButton(buttons, "ThemesButton", new Vector2(0, -90), Violet, "DM_THEMES", "Ui/sparkles", w.PressChangeThemeButton);
+        // The card is as tall as the themes page; the two buttons stand in the middle of the room under the title.
+        WideButton(buttons, "HowToPlayButton", new Vector2(0, 40), Blue, "HOW_TO_PLAY", "Ui/question", w.PressHowToPlayButton);
+        WideButton(buttons, "ThemesButton", new Vector2(0, -220), Violet, "DM_THEMES", "Ui/sparkles", w.PressChangeThemeButton);
         CloseCross(buttons, m.PressCloseOptionsButton);
 
         var themes = UiBuilder.Stretch(card, "Themes");
