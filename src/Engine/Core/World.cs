@@ -13,6 +13,10 @@ internal sealed class World
     private readonly List<(EngineObject obj, double at)> _destroyQueue = new();
     private readonly List<(GameObject go, double at)> _deactivateQueue = new();
     private readonly List<Component> _bringUpQueue = new();
+    // Turning a tree on or off calls OnEnable and OnDisable, which may add or remove components and children, so
+    // each object's lists are walked as copies (an object that blinks on and off does it all the time).
+    private readonly WalkCopies<Component> _componentWalk = new();
+    private readonly WalkCopies<Transform> _childWalk = new();
     private int _suspend;
     private readonly EngineHost _host;
 
@@ -132,24 +136,44 @@ internal sealed class World
     private void ActivateSubtree(GameObject go)
     {
         if (!go.activeSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray()) if (c is not Transform) BringUp(c);
-        foreach (var ch in go.transform.Children.ToArray()) ActivateSubtree(ch.gameObject);
+        var components = _componentWalk.Take(go.Components);
+        try
+        {
+            foreach (var c in components) if (c is not Transform) BringUp(c);
+        }
+        finally { _componentWalk.Return(components); }
+        var children = _childWalk.Take(go.transform.Children);
+        try
+        {
+            foreach (var ch in children) ActivateSubtree(ch.gameObject);
+        }
+        finally { _childWalk.Return(children); }
     }
 
     private void DeactivateSubtree(GameObject go)
     {
         if (!go.activeSelf && go.activeInHierarchy) return;
-        foreach (var c in go.Components.ToArray())
+        var components = _componentWalk.Take(go.Components);
+        try
         {
-            if (c is Behaviour b)
+            foreach (var c in components)
             {
-                if (b.EnabledCalled) Disable(b);
-                _host.Scheduler.StopAll(b);
+                if (c is Behaviour b)
+                {
+                    if (b.EnabledCalled) Disable(b);
+                    _host.Scheduler.StopAll(b);
+                }
+                else if (c is not Transform && c.Awoken) c.InternalDisable();
             }
-            else if (c is not Transform && c.Awoken) c.InternalDisable();
         }
-        foreach (var ch in go.transform.Children.ToArray())
-            if (ch.gameObject.activeSelf) DeactivateSubtree(ch.gameObject);
+        finally { _componentWalk.Return(components); }
+        var children = _childWalk.Take(go.transform.Children);
+        try
+        {
+            foreach (var ch in children)
+                if (ch.gameObject.activeSelf) DeactivateSubtree(ch.gameObject);
+        }
+        finally { _childWalk.Return(children); }
     }
 
     /// <summary>Calls Start on every behaviour that is live and has not started yet.</summary>

@@ -35,6 +35,16 @@ internal sealed class ContactTracker
         _collectCandidate = f => { _candidates.Add(f); return true; };
     }
 
+    /// <summary>Makes the pairs, their callback objects and the lookup big enough for this many pairs at once.</summary>
+    public void Reserve(int count)
+    {
+        _pairs.EnsureCapacity(count);
+        if (_order.Capacity < count) _order.Capacity = count;
+        while (_free.Count + _order.Count < count) _free.Push(new ContactPair());
+        // One side of most pairs listens (a ball on a wall); a pair whose two sides listen takes two.
+        while (_freeCollisions.Count + _order.Count < count) _freeCollisions.Push(new Collision2D());
+    }
+
     public bool HasPendingExits => _endedCount > 0 && !_dispatching;
 
     public bool IsTouching(Collider2D a, Collider2D b) =>

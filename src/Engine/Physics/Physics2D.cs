@@ -73,6 +73,17 @@ public static class Physics2D
         if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), "Layers are 0 to 31");
     }
 
+    /// <summary>
+    /// Makes room ahead for this many pairs of colliders touching (or their boxes overlapping) at once, in the
+    /// physics library and in the callbacks, so a scene with many small colliders meets them without allocating.
+    /// Only ever grows; the library's share is made at the next step.
+    /// </summary>
+    public static void ReserveContacts(int count)
+    {
+        if (count < 0) throw new ArgumentOutOfRangeException(nameof(count));
+        W.ReserveContacts(count);
+    }
+
     /// <summary>Runs one physics step now (tools and tests; the engine steps on its own).</summary>
     public static void Simulate(float dt) => W.Step(dt);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -35,6 +36,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private int _awakeDynamic;
     private bool _usedSinceNew;
     private float _lastDt = 0.02f;
+    private int _contactsReserved, _libraryContactsMade;
 
     private PhysicsWorld2D()
     {
@@ -103,11 +105,47 @@ public sealed class PhysicsWorld2D : IFrameSystem
         Sync();
         PreStep(dt);
         World.Gravity = new AVec(Gravity.X, Gravity.Y);
+        if (_libraryContactsMade < _contactsReserved) MakeLibraryContacts(_contactsReserved - _libraryContactsMade);
         World.Step(dt);
         PostStep();
         BreakJoints(dt);
         Contacts.Collect();
         Contacts.Dispatch(endedOnly: false);
+    }
+
+    // ---- room for contacts ----
+
+    /// <summary>Number of touching pairs (and their contacts) made ahead so far.</summary>
+    internal int ContactsReserved => _contactsReserved;
+
+    /// <summary>Makes room ahead for this many pairs touching at once, so meeting them later allocates nothing.</summary>
+    internal void ReserveContacts(int count)
+    {
+        if (count <= _contactsReserved) return;
+        _contactsReserved = count;
+        Contacts.Reserve(count);
+        // The solver's lists of the bodies, contacts and joints it works on (it asks for room for all of them).
+        World.Island.Reset(Math.Max(count, World.BodyList.Count), count, World.JointList.Count, World.ContactManager);
+    }
+
+    // The physics library keeps the contacts it ends for the next pairs that meet, but it has no way to make them
+    // ahead. A body with that many small circles on another one, far from any scene, makes them in a step of no
+    // time (which finds and updates contacts but moves nothing and keeps the forces of this step), and removing
+    // the two bodies hands them to the library's pool. It runs just before a real step, whose first act is the
+    // same contact update.
+    private static readonly AVec Faraway = new(-50000, -50000);
+
+    private void MakeLibraryContacts(int count)
+    {
+        var anchor = World.CreateBody(Faraway, 0, BodyType.Static);
+        anchor.CreateFixture(new CircleShape(1f, 0));
+        var cluster = World.CreateBody(Faraway, 0, BodyType.Dynamic);
+        for (int i = 0; i < count; i++) cluster.CreateFixture(new CircleShape(0.5f, 1f));
+        var still = new SolverIterations { VelocityIterations = 1, PositionIterations = 1, TOIVelocityIterations = 1, TOIPositionIterations = 1, AutoClearForces = false };
+        World.Step(0f, ref still);
+        World.Remove(cluster);
+        World.Remove(anchor);
+        _libraryContactsMade += count;
     }
 
     // ---- registration ----

@@ -7,26 +7,19 @@ public sealed class RemoteAdsConfigurationSetter : Behaviour
 {
     public const string RemoteKey = "AdSettings";
 
-    private Action? _loader;
-    private FirebaseManager? _subscribed;
+    private RemoteValuesWait? _wait;
     private bool _started;
 
     protected override void Start()
     {
         if (_started) return;
         _started = true;
-        var firebase = FirebaseManager.Instance;
-        if (firebase == null) return;
-        if (firebase.IsInitialized()) { Load(); return; }
-        _loader ??= Load;
-        firebase.OnInitializationPass += _loader;
-        _subscribed = firebase;
+        _wait = new RemoteValuesWait(Load);
+        _wait.Begin();
     }
 
     private void Load()
     {
-        if (_subscribed != null && _loader != null) _subscribed.OnInitializationPass -= _loader;
-        _subscribed = null;
         Debug.Log("Retrieving AdsInfo");
         string? json = null;
         try { json = FirebaseManager.Instance?.GetValue(RemoteKey).StringValue; }
@@ -47,9 +40,5 @@ public sealed class RemoteAdsConfigurationSetter : Behaviour
         if (manager != null) manager.m_adsConfig = config;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed != null && _loader != null) _subscribed.OnInitializationPass -= _loader;
-        _subscribed = null;
-    }
+    protected override void OnDestroy() => _wait?.Cancel();
 }

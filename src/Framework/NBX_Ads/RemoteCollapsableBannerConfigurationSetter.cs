@@ -7,25 +7,19 @@ public sealed class RemoteCollapsableBannerConfigurationSetter : Behaviour
 {
     public string REMOTE_CONFIG_JSON_NAME = "CollapsibleSettings";
 
-    private Action? _loader;
-    private FirebaseManager? _subscribed;
+    private RemoteValuesWait? _wait;
     private bool _started;
 
     protected override void Start()
     {
         if (_started) return;
         _started = true;
-        var firebase = FirebaseManager.Instance;
-        if (firebase == null) return;
-        if (firebase.IsInitialized()) { Load(); return; }
-        _loader ??= Load;
-        firebase.OnInitializationPass += _loader;
-        _subscribed = firebase;
+        _wait = new RemoteValuesWait(Load);
+        _wait.Begin();
     }
 
     private void Load()
     {
-        Leave();
         string? json = null;
         bool readFailed = false;
         try { json = FirebaseManager.Instance?.GetValue(REMOTE_CONFIG_JSON_NAME).StringValue; }
@@ -47,11 +41,5 @@ public sealed class RemoteCollapsableBannerConfigurationSetter : Behaviour
     private void Warn() =>
         Debug.LogWarning("CollapsibleBannerManager: Error retrieving json from RemoteConfig with key '" + REMOTE_CONFIG_JSON_NAME + "'");
 
-    private void Leave()
-    {
-        if (_subscribed != null && _loader != null) _subscribed.OnInitializationPass -= _loader;
-        _subscribed = null;
-    }
-
-    protected override void OnDestroy() => Leave();
+    protected override void OnDestroy() => _wait?.Cancel();
 }

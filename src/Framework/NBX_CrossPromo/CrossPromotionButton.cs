@@ -19,8 +19,8 @@ public abstract class CrossPromotionButton : Behaviour
     /// <summary>The link a tap opens.</summary>
     public string link = "";
 
-    private Action? _onPass, _onTap;
-    private FirebaseManager? _firebase;
+    private Action? _onTap;
+    private RemoteValuesWait? _remoteWait;
 
     public string default_link => default_android_link;
 
@@ -39,19 +39,14 @@ public abstract class CrossPromotionButton : Behaviour
         link = default_android_link;
         _onTap = OpenLink;
         if (button != null) button.onClick.AddListener(_onTap);
-        _firebase = FirebaseManager.Instance;
-        if (_firebase != null && _firebase.IsInitialized()) Init();
-        else if (_firebase != null)
-        {
-            _onPass = OnPass;
-            _firebase.OnInitializationPass += _onPass;
-        }
+        _remoteWait = new RemoteValuesWait(OnRemoteValues);
+        _remoteWait.Begin();
     }
 
     protected override void OnDestroy()
     {
         if (button != null && _onTap != null) button.onClick.RemoveListener(_onTap);
-        if (_firebase != null && _onPass != null) _firebase.OnInitializationPass -= _onPass;
+        _remoteWait?.Cancel();
     }
 
     /// <summary>Asks for the remote link and picture and starts the picture's download.</summary>
@@ -84,9 +79,8 @@ public abstract class CrossPromotionButton : Behaviour
             .Start();
     }
 
-    private void OnPass()
+    private void OnRemoteValues()
     {
-        if (_firebase != null && _onPass != null) _firebase.OnInitializationPass -= _onPass;
         if (this != null) Init();
     }
 

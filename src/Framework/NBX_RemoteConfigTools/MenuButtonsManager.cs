@@ -19,29 +19,20 @@ public sealed class MenuButtonsManager : Behaviour
     /// <summary>Raised after a list was applied, so the menu can lay its buttons out in their new order.</summary>
     public event Action? Applied;
 
-    private FirebaseManager? _subscribed;
-    private Action? _read;
+    private RemoteValuesWait? _wait;
 
     protected override void Start()
     {
         ApplySettings(_defaultSettings);
-        var firebase = FirebaseManager.Instance;
-        if (firebase == null) return;
-        if (firebase.IsInitialized()) ReadRemoteSettings();
-        else
-        {
-            _read ??= ReadRemoteSettings;
-            firebase.OnInitializationPass += _read;
-            _subscribed = firebase;
-        }
+        (_wait ??= new RemoteValuesWait(ReadRemoteSettings)).Begin();
     }
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => _wait?.Cancel();
 
     /// <summary>Reads the remote list and applies it, or the default list when it cannot be read.</summary>
     public void ReadRemoteSettings()
     {
-        Unsubscribe();
+        _wait?.Cancel();
         List<MenuButtonSettings>? list;
         try
         {
@@ -101,11 +92,5 @@ public sealed class MenuButtonsManager : Behaviour
             if (b != null && b.gameObject.name == id) return b;
         }
         return null;
-    }
-
-    private void Unsubscribe()
-    {
-        if (_subscribed != null && _read != null) _subscribed.OnInitializationPass -= _read;
-        _subscribed = null;
     }
 }

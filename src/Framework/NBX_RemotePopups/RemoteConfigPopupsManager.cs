@@ -46,9 +46,9 @@ public sealed partial class RemoteConfigPopupsManager : Singleton<RemoteConfigPo
     private int _gamesPlayedCount;
 
     private bool _firstActive, _initialized;
-    private Action? _readData, _afterAd;
+    private Action? _afterAd;
     private Action<Scene, Scene>? _sceneChanged;
-    private FirebaseManager? _waitingFirebase;
+    private RemoteValuesWait? _remoteWait;
     private AdsManager? _adsSubscribed;
 
     /// <summary>Raised once, when the schedule has been read (at once for a subscriber that comes later: test isPopUpInfoReady).</summary>
@@ -90,18 +90,12 @@ public sealed partial class RemoteConfigPopupsManager : Singleton<RemoteConfigPo
     {
         if (!ReferenceEquals(Instance, this) || _firstActive) return;
         _firstActive = true;
-        var firebase = FirebaseManager.Instance;
-        if (firebase == null) return;
-        if (firebase.IsInitialized()) { GetDataFromRemoteConfig(); return; }
-        _readData ??= GetDataFromRemoteConfig;
-        firebase.OnInitializationPass += _readData;
-        _waitingFirebase = firebase;
+        (_remoteWait ??= new RemoteValuesWait(GetDataFromRemoteConfig)).Begin();
     }
 
     protected override void OnDisable()
     {
-        if (_waitingFirebase != null && _readData != null) _waitingFirebase.OnInitializationPass -= _readData;
-        _waitingFirebase = null;
+        _remoteWait?.Cancel();
         if (_adsSubscribed != null && _afterAd != null) _adsSubscribed.OnInterstitialClosed -= _afterAd;
         _adsSubscribed = null;
         if (_sceneChanged != null) SceneManager.activeSceneChanged -= _sceneChanged;
@@ -112,8 +106,7 @@ public sealed partial class RemoteConfigPopupsManager : Singleton<RemoteConfigPo
     /// <summary>Reads the schedule once (the default resource when the remote one is empty or unreadable), then starts following the moments.</summary>
     public void GetDataFromRemoteConfig()
     {
-        if (_waitingFirebase != null && _readData != null) _waitingFirebase.OnInitializationPass -= _readData;
-        _waitingFirebase = null;
+        _remoteWait?.Cancel();
         if (_infoReady) return;
         string json = "";
         try { json = FirebaseManager.Instance?.GetValue(remoteKey).StringValue ?? ""; }

@@ -89,8 +89,16 @@ public sealed partial class GameManager : ArcadeFrame<GameManager>
 
     // ---- the level ----
 
+    /// <summary>
+    /// Pairs of colliders that may touch at once: each drawn line is dozens of short segments, and every one lying on
+    /// an obstacle or under a rolling ball is a pair of its own.
+    /// </summary>
+    public const int ContactRoom = 128;
+
     protected override void LoadLevel(int levelNumber)
     {
+        // Made while the level is built, so a ball rolling down a long line meets its segments without allocating.
+        Physics2D.ReserveContacts(ContactRoom);
         if (mode == Mode.GameplayMode)
         {
             GameState = GameState.Prepare;

@@ -114,7 +114,7 @@ public sealed partial class FN_GameManager : LevelGameManager<FN_GameManager, FN
     // ---- the ways out ----
 
     /// <summary>The home button: back to the menu, as the back key.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
+    public override void PressHomeButton() => Context.LeaveToMenu();
 
     /// <summary>The daily how-to button of other games; this one has none.</summary>
     public void ClickDailyHowTo() { }

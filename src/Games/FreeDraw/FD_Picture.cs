@@ -13,13 +13,41 @@ public static class FD_Picture
     /// <summary>The colouring page, <paramref name="width"/> x <paramref name="height"/> pixels, drawn once per window.</summary>
     public static Sprite Sprite(int width, int height, float pixelsPerUnit)
     {
-        var drawn = GameKit.Drawn("FreeDrawPage", () => GameKit.PaintedSprite("FreeDrawPage", width, height, Page));
+        var drawn = GameKit.Drawn("FreeDrawPage", () => Sprout.Sprite.FromPixels(width, height, PagePixels(width, height), "FreeDrawPage", Math.Max(width, height)));
         // The same pixels at the picture's own scale, so the page fills the painting area.
         return Sprout.Sprite.Create(drawn.texture, pixelsPerUnit);
     }
 
+    /// <summary>
+    /// The page's pixels, bottom row first. Each pixel looks at the outlines once and takes the pen's colour as far as
+    /// the pen covers it, which softens the edges as well as several looks a pixel would, for a quarter of the work
+    /// (the page is large, and it is drawn as FreeDraw opens). The rows are shared out among the processor's cores.
+    /// </summary>
+    public static Color32[] PagePixels(int width, int height)
+    {
+        var px = new Color32[width * height];
+        Color32 line = Line, paper = Paper;
+        // One pixel in the outlines' units (v spans the height from -1 to 1; x is u scaled to the page's shape).
+        float pixel = 2f / height;
+        Parallel.For(0, height, y =>
+        {
+            float v = (y + 0.5f) / height * 2 - 1;
+            int row = y * width;
+            for (int x = 0; x < width; x++)
+            {
+                float u = (x + 0.5f) / width * 2 - 1;
+                float cover = Math.Clamp((Pen - Distance(u, v)) / pixel + 0.5f, 0f, 1f);
+                px[row + x] = cover <= 0 ? paper : cover >= 1 ? line : Color.Lerp(Paper, Line, cover);
+            }
+        });
+        return px;
+    }
+
     /// <summary>The page's colour at (u, v), both -1 to 1, u across and v up.</summary>
-    public static Color Page(float u, float v)
+    public static Color Page(float u, float v) => Distance(u, v) < Pen ? Line : Paper;
+
+    // Distance from (u, v) to the nearest pen line of the drawing.
+    private static float Distance(float u, float v)
     {
         // Pen lines scaled to the page's shape so they look equally thick across and up.
         const float aspect = 5.2f / 6.4f;
@@ -33,7 +61,7 @@ public static class FD_Picture
         d = MathF.Min(d, Box(x, y, -0.6f, -0.45f, 0.04f, 0.2f));          // tree trunk
         d = MathF.Min(d, MathF.Abs(MathF.Sqrt((x + 0.6f) * (x + 0.6f) + (y + 0.05f) * (y + 0.05f)) - 0.2f)); // tree top
         d = MathF.Min(d, MathF.Abs(y + 0.65f));                           // ground
-        return d < Pen ? Line : Paper;
+        return d;
     }
 
     // Distance to the outline of a box with centre (cx, cy) and half sizes (hx, hy).

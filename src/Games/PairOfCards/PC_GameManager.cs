@@ -125,7 +125,7 @@ public sealed partial class PC_GameManager : LevelGameManager<PC_GameManager, PC
     // ---- the ways out ----
 
     /// <summary>The home button: back to the menu, as the back key.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
+    public override void PressHomeButton() => Context.LeaveToMenu();
 
     /// <summary>The daily how-to button: the help of the layer pair.</summary>
     public void ClickDailyHowTo() => PressTutorialButton();

@@ -131,7 +131,7 @@ public sealed partial class RH_GameManager : LevelGameManager<RH_GameManager, RH
     protected override bool IsLevelWon() => board_ != null && board_.IsWon;
 
     /// <summary>The home button: back to the menu, as the back key.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
+    public override void PressHomeButton() => Context.LeaveToMenu();
 
     /// <summary>The daily how-to button: the help of the layer pair.</summary>
     public void ClickDailyHowTo() => PressTutorialButton();

@@ -144,5 +144,5 @@ public sealed partial class TT_GameManager : LevelGameManager<TT_GameManager, TT
     protected override bool IsLevelWon() => pieces_.Count > 0 && placedPieces_ == pieces_.Count;
 
     /// <summary>The home button: back to the menu, as the back key.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
+    public override void PressHomeButton() => Context.LeaveToMenu();
 }

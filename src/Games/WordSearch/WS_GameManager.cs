@@ -226,5 +226,5 @@ public sealed partial class WS_GameManager : LevelGameManager<WS_GameManager, WS
 
 
     /// <summary>The home button: straight back to the menu, as the back key goes.</summary>
-    public void PressHomeButton() => Context.LeaveToMenu();
+    public override void PressHomeButton() => Context.LeaveToMenu();
 }

@@ -206,7 +206,7 @@ public class CrossPromoScreenTests
         Assert.Equal(2, first);
         bar.gameObject.SetActive(false);
         Assert.Empty(bar.m_gameBoxList);
-        ((RectTransform)bar.transform.parent).sizeDelta = new Vector2(2000, 132);
+        ((RectTransform)bar.transform.parent!).sizeDelta = new Vector2(2000, 132);
         bar.gameObject.SetActive(true);
         s.Host.RunFor(0.8f);
         Assert.Equal(first, bar.m_gameBoxList.Count);

@@ -50,4 +50,48 @@ public class FrameAllocationTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
     }
+
+    /// <summary>Counts the times its object was turned on.</summary>
+    private sealed class Lamp : Behaviour
+    {
+        public int Enabled;
+        protected override void OnEnable() => Enabled++;
+    }
+
+    /// <summary>Shows one of its two children and hides the other, swapping every frame, as a blinking picture does.</summary>
+    private sealed class Blinker : Behaviour
+    {
+        private bool _first;
+        protected override void Update()
+        {
+            _first = !_first;
+            transform.GetChild(0).gameObject.SetActive(_first);
+            transform.GetChild(1).gameObject.SetActive(!_first);
+        }
+    }
+
+    [Fact]
+    public void AnObjectTurnedOnAndOffEveryFrameAllocatesNothing()
+    {
+        using var host = EngineHost.CreateHeadless();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var sprite = Sprite.Create(new Texture2D(8, 8), 8);
+        var root = new GameObject("Spark");
+        var lamps = new List<Lamp>();
+        for (int i = 0; i < 2; i++)
+        {
+            var picture = new GameObject("Picture" + i, root.transform);
+            picture.AddComponent<SpriteRenderer>().sprite = sprite;
+            lamps.Add(picture.AddComponent<Lamp>());
+            new GameObject("Glow", picture.transform).AddComponent<SpriteRenderer>().sprite = sprite;
+        }
+        root.AddComponent<Blinker>();
+        host.RunFrames(30);
+        int turnedOn = lamps[0].Enabled;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(300);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(turnedOn + 150, lamps[0].Enabled);
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 300 frames ({bytes / 300.0:0.0} a frame)");
+    }
 }

@@ -42,6 +42,7 @@ public class PlatformTests
     [Fact]
     public void TheOpenerGetsTheAddressAsOneArgumentWithoutAShell()
     {
+        if (OperatingSystem.IsWindows()) return; // the opener here is a shell script
         var dir = Path.Combine(Path.GetTempPath(), "mindsprout-opener-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try

@@ -9,14 +9,8 @@ namespace Mindsprout.Tests.Games;
 public class CambioCarrilTests
 {
     /// <summary>Opens the game's scene as the menu would, with a stored level, the tutorial seen and a seeded random source.</summary>
-    internal static (EngineHost host, CL_GameManager m) Open(int storedLevel, int seed = 7)
-    {
-        var host = GameSceneHost.Open(Game.CambioCarr, CL_Scene.Build, storedLevel, "PP_CambioTut");
-        var m = CL_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        host.RunFor(1f); // the fade opens the level
-        return (host, m);
-    }
+    internal static (EngineHost host, CL_GameManager m) Open(int storedLevel, int seed = 7) =>
+        GameSceneHost.OpenAndRun<CL_GameManager>(Game.CambioCarr, CL_Scene.Build, storedLevel, "PP_CambioTut", 1f, seed); // the fade opens the level
 
     /// <summary>Plays a row of the test's own in the open scene.</summary>
     private static void Play(EngineHost host, CL_GameManager m, CL_Level level)

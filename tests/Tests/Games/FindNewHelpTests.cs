@@ -31,20 +31,11 @@ public class FindNewHelpTests
                     break;
             }
             var dial = m.showTime_!.transform.Find("Text")!.GetComponent<Sprout.UI.Text>()!;
-            var held = (m.PlayState, m.secuenceNum, dial.text, m.canPressCard_, m.cardContainer_!.childCount);
-
-            m.OpenTutorial();
-            Assert.True(m.Tutorial!.activeSelf);
-            Assert.Equal(0f, Time.timeScale);
-            Assert.Equal(FN_InGameStatus.TutorialOpened, m.inGameStatus_);
-            if (phase == "play") m.cardsInGame_[0].PressCard();
-            host.RunFor(4f);
-            Assert.Equal(held, (m.PlayState, m.secuenceNum, dial.text, m.canPressCard_, m.cardContainer_.childCount));
+            HelpOver.Holds(host, m, FN_InGameStatus.TutorialOpened, () => (m.PlayState, m.secuenceNum, dial.text, m.canPressCard_, m.cardContainer_!.childCount),
+                4f, () => { if (phase == "play") m.cardsInGame_[0].PressCard(); });
             Assert.Equal(0, m.errors + m.solvedCards_ - (phase == "next" || phase == "end" ? m.cardsToSolve_ : 0));
 
-            m.CloseTutorial();
-            Assert.False(m.Tutorial.activeSelf);
-            Assert.Equal(1f, Time.timeScale);
+            HelpOver.Close(m);
             switch (phase)
             {
                 case "memorise":

@@ -14,15 +14,9 @@ public class FindNewTests
     /// Opens the game's scene as the menu would, with a stored level and the tutorial already seen; a table given as
     /// text replaces the shipped one before the level opens on the first frame.
     /// </summary>
-    internal static (EngineHost host, FN_GameManager m) Open(int storedLevel, string? table = null, int seed = 3, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.FindNew, FN_Scene.Build, storedLevel, tutorialSeen ? "TUTFINDNEW" : null);
-        var m = FN_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("FN_Levels", table));
-        host.Step();
-        return (host, m);
-    }
+    internal static (EngineHost host, FN_GameManager m) Open(int storedLevel, string? table = null, int seed = 3, bool tutorialSeen = true) =>
+        GameSceneHost.OpenLevelGame<FN_GameManager, FN_Level, FN_InGameStatus, FN_LevelLoader>(Game.FindNew, FN_Scene.Build,
+            storedLevel, tutorialSeen ? "TUTFINDNEW" : null, seed, "FN_Levels", table);
 
     /// <summary>Runs until the play cards take taps.</summary>
     internal static void WaitForPlay(EngineHost host, FN_GameManager m) =>

@@ -9,14 +9,8 @@ namespace Mindsprout.Tests.Games;
 public class FuegoPeligrosoTests
 {
     /// <summary>Opens the game's scene as the menu would, with a stored level, the tutorial seen and a seeded random source.</summary>
-    internal static (EngineHost host, FR_GameManager m) Open(int storedLevel, int seed = 7)
-    {
-        var host = GameSceneHost.Open(Game.FuegoPeligr, FR_Scene.Build, storedLevel, "PP_RiskyFireTit");
-        var m = FR_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        host.RunFor(1f); // the fade opens the level
-        return (host, m);
-    }
+    internal static (EngineHost host, FR_GameManager m) Open(int storedLevel, int seed = 7) =>
+        GameSceneHost.OpenAndRun<FR_GameManager>(Game.FuegoPeligr, FR_Scene.Build, storedLevel, "PP_RiskyFireTit", 1f, seed); // the fade opens the level
 
     private static List<FR_numero> NumbersOf(FR_GameManager m) => EngineObject.FindObjectsOfType<FR_numero>();
     private static List<FR_maloSol> FireballsOf(FR_GameManager m) => EngineObject.FindObjectsOfType<FR_maloSol>();

@@ -20,7 +20,6 @@ namespace Mindsprout.Tests.Games;
 /// </summary>
 public class GameFrameTableTests
 {
-    private static readonly StartStep B = StartStep.Banner, M = StartStep.Music, T = StartStep.TutorialOrLevel, S = StartStep.Setup;
 
     /// <summary>The eight games' rows: a built game's are its manager's settings.</summary>
     private static readonly Dictionary<string, GameFrameSettings> Rows = new()

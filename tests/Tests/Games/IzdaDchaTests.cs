@@ -14,9 +14,7 @@ public class IzdaDchaTests
     /// </summary>
     internal static (EngineHost host, LR_GameManager m) Open(int storedLevel, string? table = null, int seed = 7)
     {
-        var host = GameSceneHost.Open(Game.IzdaDcha, LR_Scene.Build, storedLevel, "asawawawdtut");
-        var m = LR_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
+        var (host, m) = GameSceneHost.OpenSeeded<LR_GameManager>(Game.IzdaDcha, LR_Scene.Build, storedLevel, "asawawawdtut", seed);
         if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("LR_Levels", table));
         Assert.True(host.RunUntil(() => m.playing, 3f));
         return (host, m);

@@ -58,9 +58,7 @@ public class LevelGamesFromMenuTests
         var m = CS_GameManager.Instance!;
         Assert.Equal("1", m.currentLevel_!.code_);
         PlayCorrectSide(host, m, win);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.CorrectSide, () => CS_GameManager.Instance != null && CS_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CorrectSide));
+        MenuRun.EndsAndReloads(host, Game.CorrectSide, m, win);
     }
 
     [Theory]
@@ -85,11 +83,9 @@ public class LevelGamesFromMenuTests
             host.RunFor(1.2f);
         }
         Assert.Equal(FI_InGameStatus.EndAnimation, m.inGameStatus_);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
         // The score in the bar is the one the victory card's stars follow.
-        if (win) Assert.Equal(m.score_, VictoryController.Instance.score);
-        MenuRun.WaitForHandOffAndReload(host, Game.FindIntruder, () => FI_GameManager.Instance != null && FI_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindIntruder));
+        if (win) Assert.Equal(m.score_, VictoryController.Instance!.score);
+        MenuRun.EndsAndReloads(host, Game.FindIntruder, m, win);
     }
 
     [Theory]
@@ -110,9 +106,7 @@ public class LevelGamesFromMenuTests
         }
         Assert.False(m.playing);
         host.RunFor(1.2f);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.CambioCarr, () => CL_GameManager.Instance != null && CL_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.CambioCarr));
+        MenuRun.EndsAndReloads(host, Game.CambioCarr, m, win);
     }
 
     /// <summary>Taps the car's half when the next object coming at it asks for the other lane.</summary>
@@ -201,9 +195,7 @@ public class LevelGamesFromMenuTests
         Assert.False(m.playing);
         Assert.True(win || m.numQuemaduras == 4, $"burns {m.numQuemaduras}, next {m.numeroToca}, fireballs {EngineObject.FindObjectsOfType<FR_maloSol>().Count}");
         host.RunFor(1.6f);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.FuegoPeligr, () => FR_GameManager.Instance != null && FR_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FuegoPeligr));
+        MenuRun.EndsAndReloads(host, Game.FuegoPeligr, m, win);
     }
 
     /// <summary>The nearest fireball; after each burn, first a point well away from it, so the next touch burns again.</summary>
@@ -271,9 +263,7 @@ public class LevelGamesFromMenuTests
         void Tap(int action) => MenuRun.TapAt(host,
             action == LR_Rules.ActionLeft ? left : action == LR_Rules.ActionRight ? right : Screen(m.lOrdenes[0].transform.position));
         while (m.playing) IzdaDchaTests.Answer(host, m, win, Tap);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.IzdaDcha, () => LR_GameManager.Instance != null && LR_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.IzdaDcha));
+        MenuRun.EndsAndReloads(host, Game.IzdaDcha, m, win);
     }
 
     [Theory]
@@ -293,9 +283,7 @@ public class LevelGamesFromMenuTests
             MenuRun.TapAt(host, ((RectTransform)button.transform).ScreenCenter);
         }
         host.RunFor(1.2f);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.WordsAndColors, () => WC_GameManager.Instance != null && WC_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.WordsAndColors));
+        MenuRun.EndsAndReloads(host, Game.WordsAndColors, m, win);
     }
 
     [Theory]
@@ -319,9 +307,7 @@ public class LevelGamesFromMenuTests
         }
         for (int i = 0; i < m.WSG!.wordList_.Count; i++) WS_Play.DragWord(host, m, m.WSG.wordList_[i], backwards: i % 2 == 1);
         Assert.Equal(WS_InGameStatus.EndAnimation, m.inGameStatus_);
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.WordSearch, () => WS_GameManager.Instance != null && WS_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.WordSearch));
+        MenuRun.EndsAndReloads(host, Game.WordSearch, m, won: true);
     }
     [Theory]
     [InlineData(true)]
@@ -339,9 +325,7 @@ public class LevelGamesFromMenuTests
             while (m.canPressCard_)
                 MenuRun.TapAt(host, ((RectTransform)m.cardsInGame_.First(c => c.status_ == FN_CardStatus.Normal && c.isShown_ != win).transform).ScreenCenter);
         }
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.FindNew, () => FN_GameManager.Instance != null && FN_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.FindNew));
+        MenuRun.EndsAndReloads(host, Game.FindNew, m, win);
     }
 
     [Theory]
@@ -357,9 +341,7 @@ public class LevelGamesFromMenuTests
         for (int deal = 0; deal < m.numRondas; deal++)
             PairOfCardsTests.PlayDeal(host, m, win ? 0 : m.currentLevel_.Pairs, c => MenuRun.TapAt(host, ((RectTransform)c.transform).ScreenCenter));
         host.RunFor(0.6f);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.PairOfCards, () => PC_GameManager.Instance != null && PC_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.PairOfCards));
+        MenuRun.EndsAndReloads(host, Game.PairOfCards, m, win);
     }
 
     [Theory]
@@ -380,9 +362,7 @@ public class LevelGamesFromMenuTests
         }
         RH_Play.Solve(host, m);
         Assert.Equal(RH_InGameStatus.EndAnimation, m.inGameStatus_);
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.RushHour, () => RH_GameManager.Instance != null && RH_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.RushHour));
+        MenuRun.EndsAndReloads(host, Game.RushHour, m, won: true);
     }
 
     [Theory]
@@ -404,8 +384,6 @@ public class LevelGamesFromMenuTests
         }
         TT_Play.Solve(host, m);
         Assert.True(host.RunUntil(() => m.inGameStatus_ == TT_InGameStatus.EndAnimation, 5f));
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.TetrisTangram, () => TT_GameManager.Instance != null && TT_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.TetrisTangram));
+        MenuRun.EndsAndReloads(host, Game.TetrisTangram, m, won: true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mindsprout.Games.Common;
 using Mindsprout.Shell;
 using Sprout;
 
@@ -43,6 +44,17 @@ internal static class MenuRun
         Assert.True(VictoryController.Instance!.EndReported);
         Assert.True(host.RunUntil(reloaded, 20f));
         Assert.Equal(GameScenes.SceneOf(game), SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>
+    /// The level ended as won or lost, the hand-off brought the game's scene back with a new manager (<paramref name="ready"/>
+    /// of it, where given), and the stored level moved on after a win only.
+    /// </summary>
+    public static void EndsAndReloads<T>(EngineHost host, Game game, T played, bool won, Func<T, bool>? ready = null) where T : GameFrame<T>
+    {
+        Assert.Equal(won, VictoryController.Instance!.isVictory);
+        WaitForHandOffAndReload(host, game, () => GameFrame<T>.Instance is { } now && now != played && (ready == null || ready(now)));
+        Assert.Equal(won ? 1 : 0, PlayerPrefs.GetInt("game" + (int)game));
     }
 
     /// <summary>The game's home button leads back to the menu, and the game's stored level is still the first.</summary>

@@ -41,20 +41,11 @@ public class PairOfCardsHelpTests
             }
             var dial = m.showTime_!.transform.Find("Text")!.GetComponent<Sprout.UI.Text>()!;
             var faces = m.cardsInGame_.Select(c => c.status_).ToList();
-            var held = (m.PlayState, m.rondaAct, dial.text, m.canPressCard_, m.storedTime_, m.errors_);
-
-            m.OpenTutorial();
-            Assert.True(m.Tutorial!.activeSelf);
-            Assert.Equal(0f, Time.timeScale);
-            Assert.Equal(PC_InGameStatus.TutorialOpened, m.inGameStatus_);
-            foreach (var c in m.cardsInGame_) c.PressCard();
-            host.RunFor(4f);
-            Assert.Equal(held, (m.PlayState, m.rondaAct, dial.text, m.canPressCard_, m.storedTime_, m.errors_));
+            HelpOver.Holds(host, m, PC_InGameStatus.TutorialOpened, () => (m.PlayState, m.rondaAct, dial.text, m.canPressCard_, m.storedTime_, m.errors_),
+                4f, () => { foreach (var c in m.cardsInGame_) c.PressCard(); });
             Assert.Equal(faces, m.cardsInGame_.Select(c => c.status_));
 
-            m.CloseTutorial();
-            Assert.False(m.Tutorial.activeSelf);
-            Assert.Equal(1f, Time.timeScale);
+            HelpOver.Close(m);
             switch (phase)
             {
                 case "memorise":

@@ -10,15 +10,9 @@ public class PairOfCardsTests
     /// <summary>A quick table: six cards shown a second, a grey level of eight, and a long one.</summary>
     internal const string QuickTable = "code,cardAmount,minTime,showTime,rows,cols,family,BW\n1,6,30,1,3,2,Comida,0\n2,8,40,1,4,2,Flores,1\n3,6,600,1,3,2,Comida,0\n";
 
-    internal static (EngineHost host, PC_GameManager m) Open(int storedLevel, string? table = null, int seed = 7, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.PairOfCards, PC_Scene.Build, storedLevel, tutorialSeen ? "ColorTutu" : null);
-        var m = PC_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("PC_Levels", table));
-        host.Step();
-        return (host, m);
-    }
+    internal static (EngineHost host, PC_GameManager m) Open(int storedLevel, string? table = null, int seed = 7, bool tutorialSeen = true) =>
+        GameSceneHost.OpenLevelGame<PC_GameManager, PC_Level, PC_InGameStatus, PC_LevelLoader>(Game.PairOfCards, PC_Scene.Build,
+            storedLevel, tutorialSeen ? "ColorTutu" : null, seed, "PC_Levels", table);
 
     /// <summary>Runs until the cards take taps.</summary>
     internal static void WaitForPlay(EngineHost host, PC_GameManager m) =>

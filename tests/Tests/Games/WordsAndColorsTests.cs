@@ -14,13 +14,8 @@ public class WordsAndColorsTests
     /// </summary>
     internal static (EngineHost host, WC_GameManager m) Open(int storedLevel, string? table = null, WC_Color[]? palette = null, int seed = 5)
     {
-        var host = GameSceneHost.Open(Game.WordsAndColors, WC_Scene.Build, storedLevel, "PP_WordsAndColorsTut");
-        var m = WC_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("WC_Levels", table));
-        if (palette != null) m.AllColors_ = palette;
-        host.Step();
-        return (host, m);
+        return GameSceneHost.OpenLevelGame<WC_GameManager, WC_Level, WC_InGameStatus, WC_LevelLoader>(Game.WordsAndColors, WC_Scene.Build,
+            storedLevel, "PP_WordsAndColorsTut", seed, "WC_Levels", table, m => { if (palette != null) m.AllColors_ = palette; });
     }
 
     internal static List<WC_ColorButton> Buttons(WC_GameManager m)

@@ -249,7 +249,7 @@ public class AppFrameAllocationTests
     }
 
     [Fact]
-    public void DrawGameAllocatesNothingWhileAFingerRestsAndLittleWhileTheBallsRoll()
+    public void DrawGameAllocatesNothingWhileAFingerRestsOrTheBallsRollBarTheBounceSounds()
     {
         using var b = new Games.DrawGame.DrawBoard(storedLevel: 0);
         var record = b.M.Level!;
@@ -262,21 +262,26 @@ public class AppFrameAllocationTests
         b.Up(System.Numerics.Vector2.Lerp(from, to, 0.1f));
         b.Stroke(from, to);
         b.Host.RunFrames(20); // the first contacts and their sounds
-        // The physics library pays a few hundred bytes now and then while a body settles on the many segments of a
-        // drawn line; the fixed obstacles stay out of its sweep, which cost about a kilobyte a frame.
-        long bytes = 0;
-        int measured = 0;
+        // The level made room for its contacts, so a ball settling on the many segments of a drawn line allocates
+        // nothing; a bounce's sound is a new voice (and, here, the recorder's note of it).
+        var sounds = ((HeadlessBackend)b.Host.Backend).Recorder!;
+        long quiet = 0, loud = 0;
+        int measured = 0, bounces = 0;
         while (!b.M.win && measured < Frames)
         {
+            int played = sounds.Played.Count;
             long before = GC.GetAllocatedBytesForCurrentThread();
             b.Host.Step();
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
             if (b.M.win) break;
-            bytes += used;
+            int started = sounds.Played.Count - played;
+            if (started == 0) quiet += used;
+            else { loud += used; bounces += started; }
             measured++;
         }
         Assert.True(measured > 60, $"{measured} frames of rolling measured");
-        Assert.True(bytes <= 64 * measured, $"DrawGame, the balls rolling: {bytes} bytes over {measured} frames");
+        Assert.True(quiet == 0, $"DrawGame, the balls rolling: {quiet} bytes over {measured} frames without a sound");
+        Assert.True(loud <= 256 * bounces, $"DrawGame, the balls bouncing: {loud} bytes for {bounces} sounds");
     }
 
     [Fact]

@@ -175,6 +175,43 @@ public class PhysicsFrameAllocationTests
         Assert.True(frames <= 10 && most <= 1024, $"{frames} of 3000 frames allocated, the most {most} bytes");
     }
 
+    // Balls dropped one after another onto a floor of short segments (a drawn line, say): each one that lands adds
+    // pairs, so the contacts at once keep climbing to a new most. Room made ahead covers them, in the physics library
+    // and in the callbacks; without it the same landings allocate, which shows the scene does climb.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(96)]
+    public void BallsLandingOnAFloorOfSegmentsAllocateNothingWithRoomMadeForTheirContacts(int room)
+    {
+        using var host = EngineHost.CreateHeadless();
+        if (room > 0) Physics2D.ReserveContacts(room);
+        var floor = new GameObject("Floor");
+        var body = floor.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Static;
+        body.ignoreContinuousCollision = true;
+        for (int i = 0; i < 80; i++)
+        {
+            var segment = new GameObject("Segment", floor.transform);
+            segment.transform.localPosition = new Vector3(-4.8f + i * 0.12f, 0, 0);
+            segment.AddComponent<BoxCollider2D>().size = new Vector2(0.12f, 0.1f);
+        }
+        var listeners = new List<Listener>();
+        for (int i = 0; i < 8; i++)
+        {
+            var ball = Ball("Ball" + i, new Vector2(-4f + i * 1.1f, 0.4f + i * 1.5f), 0.3f);
+            listeners.Add(ball.gameObject.AddComponent<Listener>());
+        }
+        host.RunUntil(() => listeners[0].Stays > 5, 5f); // JIT, the first ball's landing and callbacks
+        var last = listeners[^1];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 600 && last.Stays <= 5; frame++) host.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(listeners, l => Assert.True(l.Stays > 0, "a ball never landed"));
+        if (room > 0) Assert.True(bytes == 0, $"{bytes} bytes allocated while the balls landed, with room for {room} pairs");
+        else Assert.True(bytes > 0, "the landings made no new most of contacts at once");
+    }
+
     /// <summary>How many of the frames allocated, and the most one of them did.</summary>
     internal static (int frames, long most) AllocatingFrames(EngineHost host, int count)
     {

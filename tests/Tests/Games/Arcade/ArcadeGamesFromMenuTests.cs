@@ -15,8 +15,6 @@ namespace Mindsprout.Tests.Games.Arcade;
 /// <summary>The arcade games played from the menu with taps, through a win and through a defeat.</summary>
 public class ArcadeGamesFromMenuTests
 {
-    private static int Stored(Game game) => PlayerPrefs.GetInt("game" + (int)game);
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -43,9 +41,7 @@ public class ArcadeGamesFromMenuTests
             MenuRun.TapAt(host, ((RectTransform)hole.transform).ScreenCenter);
         }
         Assert.True(host.RunUntil(() => VictoryController.Instance!.EndReported, 5f));
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.WhackAMole, () => WH_GameManager.Instance != null && WH_GameManager.Instance != m && WH_GameManager.Instance.level != null);
-        Assert.Equal(win ? 1 : 0, Stored(Game.WhackAMole));
+        MenuRun.EndsAndReloads(host, Game.WhackAMole, m, win, now => now.level != null);
         Assert.Equal(win ? 4 : 3, WH_GameManager.Instance!.level!.numAgujeros);
     }
 
@@ -72,9 +68,7 @@ public class ArcadeGamesFromMenuTests
             MenuRun.TapAt(host, ((RectTransform)chosen!.transform).ScreenCenter);
             host.RunFor(1.1f);
         }
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.TowerOfColors, () => CT_GameManager.Instance != null && CT_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, Stored(Game.TowerOfColors));
+        MenuRun.EndsAndReloads(host, Game.TowerOfColors, m, win);
     }
 
     [Theory]
@@ -100,9 +94,7 @@ public class ArcadeGamesFromMenuTests
                 }
             host.RunFor(0.6f);
         }
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.Imposter, () => DI_GameManager.Instance != null && DI_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, Stored(Game.Imposter));
+        MenuRun.EndsAndReloads(host, Game.Imposter, m, win);
     }
 
     [Fact]
@@ -115,10 +107,7 @@ public class ArcadeGamesFromMenuTests
         Assert.Equal(6, m.maze!.Height);
         // The maze cannot be lost: the mouse is swiped along the one path to the cheese.
         LB_Play.PlayToTheExit(host, m);
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.Laberinto,
-            () => LB_GameManager.Instance != null && LB_GameManager.Instance != m && LB_GameManager.Instance.isGameLoaded);
-        Assert.Equal(1, Stored(Game.Laberinto));
+        MenuRun.EndsAndReloads(host, Game.Laberinto, m, won: true, now => now.isGameLoaded);
         Assert.Equal(7, LB_GameManager.Instance!.maze!.Height);
     }
 
@@ -131,10 +120,7 @@ public class ArcadeGamesFromMenuTests
         Assert.Equal("LevelPM_0", m.loadedLevel!.name);
         // The board cannot be lost: the ball is swiped along a run of rolls that paints every tile.
         PM_Play.PlayThrough(host);
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.MazePaint,
-            () => PM_GameManager.Instance != null && PM_GameManager.Instance != m && PM_GameManager.Instance.loadedLevel != null);
-        Assert.Equal(1, Stored(Game.MazePaint));
+        MenuRun.EndsAndReloads(host, Game.MazePaint, m, won: true, now => now.loadedLevel != null);
         Assert.Equal("LevelPM_1", PM_GameManager.Instance!.loadedLevel!.name);
     }
 
@@ -165,9 +151,7 @@ public class ArcadeGamesFromMenuTests
         }
         host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, At(at)));
         host.Step(1 / 60f);
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.StarLine, () => PathReader.Instance != null && PathReader.Instance != m && PathReader.Instance.LevelLoaded);
-        Assert.Equal(1, Stored(Game.StarLine));
+        MenuRun.EndsAndReloads(host, Game.StarLine, m, won: true, now => now.LevelLoaded);
         Assert.Equal((1, 2), (LevelData.worldSelected, LevelData.levelSelected));
     }
 }

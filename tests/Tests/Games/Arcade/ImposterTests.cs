@@ -7,18 +7,13 @@ namespace Mindsprout.Tests.Games.Arcade;
 
 public class ImposterTests
 {
-    private sealed class Grid : IDisposable
+    private sealed class Grid : GameStage
     {
-        public readonly EngineHost Host;
         public readonly DI_GameManager M;
-        public readonly LogCapture Log;
 
         public Grid(int level = 0, int seed = 3)
+            : base(Game.Imposter, DI_Scene.Build, level, DI_GameManager.FrameSettings.TutorialKey, seed)
         {
-            Debug.ConsoleEnabled = false;
-            Log = Debug.Capture();
-            Host = GameSceneHost.Open(Game.Imposter, DI_Scene.Build, level, DI_GameManager.FrameSettings.TutorialKey);
-            Rand.InitState(seed);
             Host.Step();
             M = DI_GameManager.Instance!;
         }
@@ -48,12 +43,6 @@ public class ImposterTests
                 Tap(false, i);
                 Host.RunFor(0.4f);
             }
-        }
-
-        public void Dispose()
-        {
-            Log.Dispose();
-            Host.Dispose();
         }
     }
 

@@ -13,22 +13,17 @@ public class TowerOfColorsTests
         public override int Next(int minValue, int maxValue) => Math.Max(minValue, maxValue - 1);
     }
 
-    private sealed class Table : IDisposable
+    private sealed class Table : GameStage
     {
-        public readonly EngineHost Host;
         public readonly CT_GameManager M;
-        public readonly LogCapture Log;
 
         public Table(int level = 0, int seed = 5, Action<CT_GameManager>? change = null)
-        {
-            Debug.ConsoleEnabled = false;
-            Log = Debug.Capture();
-            Host = GameSceneHost.Open(Game.TowerOfColors, () =>
+            : base(Game.TowerOfColors, () =>
             {
                 CT_Scene.Build();
                 change?.Invoke(EngineObject.FindObjectOfType<CT_GameManager>()!);
-            }, level, CT_GameManager.FrameSettings.TutorialKey);
-            Rand.InitState(seed);
+            }, level, CT_GameManager.FrameSettings.TutorialKey, seed)
+        {
             Host.Step();
             M = CT_GameManager.Instance!;
         }
@@ -47,12 +42,6 @@ public class TowerOfColorsTests
             var option = Options().First(o => o.isCorrect == right);
             MenuRun.TapAt(Host, ((RectTransform)option.transform).ScreenCenter);
             Host.RunFor(1.1f);
-        }
-
-        public void Dispose()
-        {
-            Log.Dispose();
-            Host.Dispose();
         }
     }
 

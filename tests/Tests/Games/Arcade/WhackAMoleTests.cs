@@ -7,18 +7,13 @@ namespace Mindsprout.Tests.Games.Arcade;
 public class WhackAMoleTests
 {
     /// <summary>The scene opened as from the menu on a stored level, the tutorial seen, the random source seeded.</summary>
-    private sealed class Field : IDisposable
+    private sealed class Field : GameStage
     {
-        public readonly EngineHost Host;
         public readonly WH_GameManager M;
-        public readonly LogCapture Log;
 
         public Field(int level = 0, int seed = 7)
+            : base(Game.WhackAMole, WH_Scene.Build, level, WH_GameManager.FrameSettings.TutorialKey, seed)
         {
-            Debug.ConsoleEnabled = false;
-            Log = Debug.Capture();
-            Host = GameSceneHost.Open(Game.WhackAMole, WH_Scene.Build, level, WH_GameManager.FrameSettings.TutorialKey);
-            Rand.InitState(seed);
             Host.Step();
             M = WH_GameManager.Instance!;
         }
@@ -47,12 +42,6 @@ public class WhackAMoleTests
                 if (mole != null && M.aciertos < Level.numToposAcertar) Tap(mole);
                 return M.aciertos >= Level.numToposAcertar;
             }, 120f));
-        }
-
-        public void Dispose()
-        {
-            Log.Dispose();
-            Host.Dispose();
         }
     }
 

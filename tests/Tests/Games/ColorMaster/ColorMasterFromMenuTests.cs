@@ -29,8 +29,6 @@ public class ColorMasterFromMenuTests
             if (win) solver.Learn(guess, MM_Rules.Check(code, guess));
         }
         Assert.True(host.RunUntil(() => VictoryController.Instance!.EndReported, 3f));
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.ColorMaster, () => MM_GameManager.Instance != null && MM_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.ColorMaster));
+        MenuRun.EndsAndReloads(host, Game.ColorMaster, m, win);
     }
 }

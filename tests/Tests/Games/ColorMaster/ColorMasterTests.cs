@@ -8,12 +8,8 @@ namespace Mindsprout.Tests.Games.ColorMaster;
 /// <summary>ColorMaster's scene on a headless host: painting, checking, the end animation, help over it, the back key and the level choice.</summary>
 public class ColorMasterTests
 {
-    public static (EngineHost host, MM_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.ColorMaster, MM_Scene.Build, storedLevel, tutorialSeen ? "LeftRightTut" : null);
-        host.RunFor(1.2f);
-        return (host, MM_GameManager.Instance!);
-    }
+    public static (EngineHost host, MM_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<MM_GameManager>(Game.ColorMaster, MM_Scene.Build, storedLevel, tutorialSeen ? "LeftRightTut" : null, 1.2f);
 
     public static List<MM_ColorButton> Palette(MM_GameManager m)
     {
@@ -27,7 +23,7 @@ public class ColorMasterTests
     }
 
     /// <summary>Paints the current row with the colours, through the palette's buttons and the holes' taps.</summary>
-    public static void Paint(MM_GameManager m, IReadOnlyList<MM_Color> colours, Action<Sprout.Behaviour>? tap = null)
+    internal static void Paint(MM_GameManager m, IReadOnlyList<MM_Color> colours, Action<Sprout.Behaviour>? tap = null)
     {
         tap ??= b => { if (b is MM_ColorButton cb) cb.ClickOnColor(); else ((MM_ColorHole)b).OnClick(); };
         var row = m.CurrentRow!;

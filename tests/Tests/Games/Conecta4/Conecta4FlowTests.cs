@@ -73,7 +73,7 @@ public class Conecta4FlowTests
         using var j = new C4Juego(0);
         j.Preparar("..o..../..x..../..o..../..x..../..o..../..x....");
         j.EsperarTurnoHumano();
-        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder;
+        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder!;
         int clicks = recorder.Count(j.M.seleccionarClip!.name);
         j.Soltar(2);
         Assert.Equal(clicks + 1, recorder.Count(j.M.seleccionarClip!.name));

@@ -23,7 +23,7 @@ public class Conecta4SpecialTests
         Drop(j, CtrlFicha.Tipo.Bomba, 3);
         Assert.True(j.Host.RunUntil(() => j.DiscosEnPantalla == 9, 1f), "the bomb falls like a disc");
         Assert.Equal(0, j.Caja.mPosicionesEstado[3, 1]); // a special disc is not on the board
-        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder;
+        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder!;
         Assert.True(j.Host.RunUntil(() => recorder.Count(j.M.explosionClip!.name) == 1, 1f));
         Assert.Equal("......./......./......./....o../..x.x../..x.x..", j.Tablero);
         Assert.True(j.Host.RunUntil(() => j.Caja.Fichas().All(f => !f.moviendo), 1f));
@@ -42,7 +42,7 @@ public class Conecta4SpecialTests
         using var j = new C4Juego(0);
         j.Preparar("......./......./o....../x....../o....../x......");
         Drop(j, CtrlFicha.Tipo.Martillo, 0);
-        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder;
+        var recorder = ((HeadlessBackend)j.Host.Backend).Recorder!;
         var gone = new List<float>();
         int left = 4;
         Assert.True(j.Host.RunUntil(() =>

@@ -6,21 +6,16 @@ using Sprout;
 namespace Mindsprout.Tests.Games.CutTheRope;
 
 /// <summary>A CutTheRope level on a headless host, opened as from the menu, and a finger that cuts its ropes.</summary>
-internal sealed class CR_Play : IDisposable
+internal sealed class CR_Play : GameStage
 {
-    public readonly EngineHost Host;
-    public readonly LogCapture Log;
     public CR_GameManager M => CR_GameManager.Instance!;
     /// <summary>Game time when the level was placed.</summary>
     public readonly float Started;
 
     /// <summary>The scene on a stored level; with <paramref name="template"/> that level's template is read but this one is played.</summary>
     public CR_Play(int level, int seed = 5, CR_Level? template = null)
+        : base(Game.CutTheRope, CR_Scene.Build, level, CR_GameManager.FrameSettings.TutorialKey, seed)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.CutTheRope, CR_Scene.Build, level, CR_GameManager.FrameSettings.TutorialKey);
-        Rand.InitState(seed);
         if (template != null) M.test = true;
         Host.Step();
         if (template != null) M.PlaceLevel(template);
@@ -109,11 +104,5 @@ internal sealed class CR_Play : IDisposable
             if (hook != null && !hook.isCut) Cut(hook);
         }
         Host.RunUntil(() => Reported, wait);
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
     }
 }

@@ -28,7 +28,7 @@ public class DominoFlowTests
         Assert.Equal((6, 6), t.Ends);
         Assert.False(t.M.interactable_);
         Assert.Equal(14, t.M.remainingPieceContainer!.childCount);
-        Assert.Equal(1, window.CG.alpha);
+        Assert.Equal(1, window.CG!.alpha);
 
         t.Tap(Boneyard(t, 0));                        // 4-5: nothing fits yet, the window stays
         t.Host.RunFor(0.5f);
@@ -151,7 +151,7 @@ public class DominoFlowTests
         // The computer's move is done behind the panels (or right after), and the child's turn comes.
         t.WaitForMyTurn();
         Assert.Equal(2, t.M.pieceStructure.pieceAmount);
-        Assert.Equal(Time.timeScale, 1);
+        Assert.Equal(1, Time.timeScale);
     }
 
     [Fact]

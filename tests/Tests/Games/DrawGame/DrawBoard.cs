@@ -6,22 +6,17 @@ using Sprout;
 namespace Mindsprout.Tests.Games.DrawGame;
 
 /// <summary>DrawGame's scene opened as from the menu on a stored level, and a finger that draws on it.</summary>
-internal sealed class DrawBoard : IDisposable
+internal sealed class DrawBoard : GameStage
 {
     /// <summary>How far the finger moves between two frames while it draws, in world units.</summary>
     public const float FingerStep = 0.12f;
 
-    public readonly EngineHost Host;
     public readonly GameManager M;
-    public readonly LogCapture Log;
 
     public DrawBoard(int storedLevel = 0, bool tutorialSeen = true, LevelRecords? levels = null, int seed = 7,
         Action<GameManager>? before = null)
+        : base(Game.DrawGame, DrawGameScene.Build, storedLevel, tutorialSeen ? GameManager.FrameSettings.TutorialKey : null, seed)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.DrawGame, DrawGameScene.Build, storedLevel, tutorialSeen ? GameManager.FrameSettings.TutorialKey : null);
-        Rand.InitState(seed);
         M = GameManager.Instance!;
         if (levels != null) M.levels = levels;
         before?.Invoke(M);
@@ -81,11 +76,5 @@ internal sealed class DrawBoard : IDisposable
     {
         Host.RunUntil(() => M.win || M.gameOver, seconds);
         return M.win && !M.gameOver;
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
     }
 }

@@ -13,15 +13,9 @@ internal static class FL_Play
         "1,10,211111111%111121111%111111112%011121111%111111210\n" +
         "2,10,2111111111111111%1111111111111112%0211111111111111%1111111121111111%1111211111111111\n";
 
-    internal static (EngineHost host, FL_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 5, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.FillTheLine, FL_Scene.Build, storedLevel, tutorialSeen ? "FillDeLineTut" : null);
-        var m = FL_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("FL_Levels", table));
-        host.Step();
-        return (host, m);
-    }
+    internal static (EngineHost host, FL_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 5, bool tutorialSeen = true) =>
+        GameSceneHost.OpenLevelGame<FL_GameManager, FL_Level, FL_InGameStatus, FL_LevelLoader>(Game.FillTheLine, FL_Scene.Build,
+            storedLevel, tutorialSeen ? "FillDeLineTut" : null, seed, "FL_Levels", table);
 
     /// <summary>Runs until the panel takes the finger.</summary>
     internal static void WaitForPlay(EngineHost host, FL_GameManager m) =>
@@ -40,16 +34,7 @@ internal static class FL_Play
     internal static void Draw(EngineHost host, FL_GameManager m, IReadOnlyList<FL_RowCol> cells, bool lift = true)
     {
         Sprout.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(m.squaresContainer!);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, Centre(m, cells[0])));
-        host.Step(1 / 60f);
-        for (int i = 1; i < cells.Count; i++)
-        {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Centre(m, cells[i])));
-            host.Step(1 / 60f);
-        }
-        if (!lift) return;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, Centre(m, cells[^1])));
-        host.Step(1 / 60f);
+        GameSceneHost.Stroke(host, cells.Count, i => Centre(m, cells[i]), lift);
     }
 
     /// <summary>The panel in play.</summary>

@@ -240,9 +240,7 @@ public class FillTheLineFlowTests
             // One finger drawn over the cells' centres, down, through and up.
             FL_Play.Draw(host, m, FL_Play.Solution(m));
         }
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.FillTheLine, () => FL_GameManager.Instance != null && FL_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.FillTheLine));
+        MenuRun.EndsAndReloads(host, Game.FillTheLine, m, won: true);
     }
 
     // ---- the tutorial, help and the back key ----
@@ -252,15 +250,7 @@ public class FillTheLineFlowTests
     {
         var (host, m) = FL_Play.Open(0, tutorialSeen: false);
         using (host)
-        {
-            host.RunFor(1f);
-            Assert.True(m.Tutorial!.activeSelf);
-            Assert.Empty(m.squares);
-            GameSceneHost.Back(host);
-            Assert.False(m.Tutorial.activeSelf);
-            Assert.Equal(1, PlayerPrefs.GetInt(m.PP_FillTheLine));
-            FL_Play.WaitForPlay(host, m);
-        }
+            HelpOver.FirstRun(host, m, m.PP_FillTheLine, () => m.squares.Length == 0, 1f, () => FL_Play.WaitForPlay(host, m));
     }
 
     // Phases: "play" (waiting for the finger), "drawing" (a finger down, copies in the air), "copies" (a panel passed,
@@ -294,18 +284,11 @@ public class FillTheLineFlowTests
                     for (int i = 0; i < FL_Level.Panels; i++) FL_Play.PlayPanel(host, m, pass: true);
                     break;
             }
-            float used = m.clock_.Elapsed;
-            var held = (m.PlayState, m.sequenceIndex, Line(m), m.zonaPanel!.childCount);
+            HelpOver.Holds(host, m, FL_InGameStatus.TutorialOpened, () => (m.PlayState, m.sequenceIndex, Line(m), m.zonaPanel!.childCount),
+                5f, () => Assert.False(m.zonaPanel!.gameObject.activeSelf));
 
-            m.OpenTutorial();
-            Assert.Equal(FL_InGameStatus.TutorialOpened, m.inGameStatus_);
-            Assert.False(m.zonaPanel.gameObject.activeSelf);
-            host.RunFor(5f);
-            Assert.Equal(held, (m.PlayState, m.sequenceIndex, Line(m), m.zonaPanel.childCount));
-            Assert.Equal(used, m.clock_.Elapsed, 2);
-
-            m.CloseTutorial();
-            Assert.True(m.zonaPanel.gameObject.activeSelf);
+            HelpOver.Close(m);
+            Assert.True(m.zonaPanel!.gameObject.activeSelf);
             if (phase == "end")
             {
                 Assert.True(host.RunUntil(() => FL_GameManager.Instance != m, 15f), "the hand-off reloads the level");
@@ -354,12 +337,7 @@ public class FillTheLineFlowTests
         using (host)
         {
             FL_Play.WaitForPlay(host, m);
-            m.OpenTutorial();
-            GameSceneHost.Back(host);
-            Assert.False(m.Tutorial!.activeSelf);
-            Assert.Equal(FL_InGameStatus.Playing, m.inGameStatus_);
-            GameSceneHost.Back(host);
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
+            HelpOver.BackClosesItFirst(host, m, FL_InGameStatus.Playing);
         }
     }
 

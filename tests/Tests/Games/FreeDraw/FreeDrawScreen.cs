@@ -6,17 +6,13 @@ using Sprout;
 namespace Mindsprout.Tests.Games.FreeDraw;
 
 /// <summary>The painting screen on a headless host, opened as the menu opens it, with a finger to paint with.</summary>
-internal sealed class FreeDrawScreen : IDisposable
+internal sealed class FreeDrawScreen : GameStage
 {
-    public readonly EngineHost Host;
     public readonly PaintMiniGameScript M;
-    public readonly LogCapture Log;
 
     public FreeDrawScreen()
+        : base(Game.FreeDraw, FD_Scene.Build, 0, null)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.FreeDraw, FD_Scene.Build, 0, null);
         Host.Step(1 / 60f);
         Host.Step(1 / 60f);
         M = PaintMiniGameScript.Instance!;
@@ -62,11 +58,5 @@ internal sealed class FreeDrawScreen : IDisposable
         var list = new List<GameObject>();
         for (int i = 0; i < t.childCount; i++) list.Add(t.GetChild(i).gameObject);
         return list;
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
     }
 }

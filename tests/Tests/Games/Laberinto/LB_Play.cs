@@ -7,21 +7,16 @@ using Sprout;
 namespace Mindsprout.Tests.Games.Laberinto;
 
 /// <summary>The Laberinto scene on a headless host as the menu opens it, and a finger that swipes on it.</summary>
-internal sealed class LB_Play : IDisposable
+internal sealed class LB_Play : GameStage
 {
-    public readonly EngineHost Host;
     public readonly LB_GameManager M;
-    public readonly LogCapture Log;
 
     /// <summary>Screen units of one world unit (the main camera shows 100 canvas units a unit).</summary>
     public const float Unit = 100;
 
     public LB_Play(int level = 0, int seed = 3, bool tutorialSeen = true)
+        : base(Game.Laberinto, LB_Scene.Build, level, tutorialSeen ? LB_GameManager.FrameSettings.TutorialKey : null, seed)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.Laberinto, LB_Scene.Build, level, tutorialSeen ? LB_GameManager.FrameSettings.TutorialKey : null);
-        Rand.InitState(seed);
         Host.Step();
         M = LB_GameManager.Instance!;
         if (tutorialSeen) Assert.True(Host.RunUntil(() => M.isGameLoaded, 1f));
@@ -118,11 +113,5 @@ internal sealed class LB_Play : IDisposable
             Assert.True(host.RunUntil(() => !m.isMoving, 5f));
         }
         return swipes;
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
     }
 }

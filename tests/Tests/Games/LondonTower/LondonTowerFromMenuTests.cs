@@ -21,8 +21,6 @@ public class LondonTowerFromMenuTests
             Assert.True(host.RunUntil(() => m.sequenceIndex == i && m.inGameStatus_ == LT_InGameStatus.Playing, 4f));
             LondonTowerPlay.SolvePuzzle(m, win, (f, t) => LondonTowerPlay.DragWithFinger(host, f, t));
         }
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.LondonTower, () => LT_GameManager.Instance != null && LT_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.LondonTower));
+        MenuRun.EndsAndReloads(host, Game.LondonTower, m, win);
     }
 }

@@ -9,12 +9,8 @@ namespace Mindsprout.Tests.Games.LondonTower;
 /// <summary>LondonTower's scene on a headless host: the drag, solving, the change of puzzle, the end, help and the level choice.</summary>
 public class LondonTowerTests
 {
-    public static (EngineHost host, LT_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.LondonTower, LT_Scene.Build, storedLevel, tutorialSeen ? "LONDONTUT" : null);
-        host.RunFor(1.2f);
-        return (host, LT_GameManager.Instance!);
-    }
+    public static (EngineHost host, LT_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<LT_GameManager>(Game.LondonTower, LT_Scene.Build, storedLevel, tutorialSeen ? "LONDONTUT" : null, 1.2f);
 
     /// <summary>Waits through the change of boards until the next puzzle can be played.</summary>
     private static void WaitForNextPuzzle(EngineHost host, LT_GameManager m, int sequence) =>

@@ -6,22 +6,17 @@ using Sprout;
 namespace Mindsprout.Tests.Games.MazePaint;
 
 /// <summary>The MazePaint scene on a headless host as the menu opens it, and a finger that swipes on it.</summary>
-internal sealed class PM_Play : IDisposable
+internal sealed class PM_Play : GameStage
 {
-    public readonly EngineHost Host;
     public readonly PM_GameManager M;
-    public readonly LogCapture Log;
 
     /// <summary>Screen units of one world unit.</summary>
     public const float Unit = 100;
     public static readonly Vector2 Middle = new(540, 900);
 
     public PM_Play(int level = 0, int seed = 3, bool tutorialSeen = true, EngineOptions? options = null)
+        : base(Game.MazePaint, PM_Scene.Build, level, tutorialSeen ? PM_GameManager.FrameSettings.TutorialKey : null, seed, options: options)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.MazePaint, PM_Scene.Build, level, tutorialSeen ? PM_GameManager.FrameSettings.TutorialKey : null, options);
-        Rand.InitState(seed);
         Host.Step();
         // The first physics step paints the tile under the ball.
         Host.RunFor(0.1f);
@@ -73,9 +68,4 @@ internal sealed class PM_Play : IDisposable
 
     public int Painted => Ball.CalculateAllGroundBlocks.Count(b => b.ColoredBlock);
 
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
-    }
 }

@@ -13,15 +13,9 @@ internal static class RR_Play
         "1,3,1,100020003,120000003,100000023\n" +
         "2,4,1,1000022000000003,1000000002200003,1200000000000003\n";
 
-    internal static (EngineHost host, RR_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 7, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.RiskyRoad, RR_Scene.Build, storedLevel, tutorialSeen ? "PP_RiskyRoadTut" : null);
-        var m = RR_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("RR_Levels", table));
-        host.Step();
-        return (host, m);
-    }
+    internal static (EngineHost host, RR_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 7, bool tutorialSeen = true) =>
+        GameSceneHost.OpenLevelGame<RR_GameManager, RR_Level, RR_InGameStatus, RR_LevelLoader>(Game.RiskyRoad, RR_Scene.Build,
+            storedLevel, tutorialSeen ? "PP_RiskyRoadTut" : null, seed, "RR_Levels", table);
 
     /// <summary>Runs until the road may be drawn.</summary>
     internal static void WaitForPlay(EngineHost host, RR_GameManager m) =>
@@ -35,16 +29,7 @@ internal static class RR_Play
     internal static void Draw(EngineHost host, RR_GameManager m, IReadOnlyList<int> cells, bool lift = true)
     {
         Sprout.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(m.cellContainer_!);
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerDown, Centre(m, cells[0])));
-        host.Step(1 / 60f);
-        for (int i = 1; i < cells.Count; i++)
-        {
-            host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, Centre(m, cells[i])));
-            host.Step(1 / 60f);
-        }
-        if (!lift) return;
-        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerUp, Centre(m, cells[^1])));
-        host.Step(1 / 60f);
+        GameSceneHost.Stroke(host, cells.Count, i => Centre(m, cells[i]), lift);
     }
 
     /// <summary>The road that misses every obstacle on the board in play.</summary>

@@ -231,9 +231,7 @@ public class RiskyRoadFlowTests
         // Safe roads to win; roads over an obstacle, five times on the first board, to lose.
         for (int road = 0; road < (win ? 3 : RR_GameManager.MaxErrors); road++) RR_Play.PlayBoard(host, m, pass: win);
         Assert.True(host.RunUntil(() => m.EndReported, 2f));
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.RiskyRoad, () => RR_GameManager.Instance != null && RR_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.RiskyRoad));
+        MenuRun.EndsAndReloads(host, Game.RiskyRoad, m, win);
     }
 
     // ---- the tutorial, help and the back key ----
@@ -243,16 +241,7 @@ public class RiskyRoadFlowTests
     {
         var (host, m) = RR_Play.Open(0, tutorialSeen: false);
         using (host)
-        {
-            Assert.True(m.Tutorial!.activeSelf);
-            Assert.Empty(m.cellsInGame_);
-            host.RunFor(3f);
-            Assert.Empty(m.cellsInGame_);
-            GameSceneHost.Back(host);
-            Assert.False(m.Tutorial.activeSelf);
-            Assert.Equal(1, PlayerPrefs.GetInt(m.PP_RiskyRoad));
-            RR_Play.WaitForPlay(host, m);
-        }
+            HelpOver.FirstRun(host, m, m.PP_RiskyRoad, () => m.cellsInGame_.Count == 0, 3f, () => RR_Play.WaitForPlay(host, m));
     }
 
     [Fact]
@@ -262,13 +251,8 @@ public class RiskyRoadFlowTests
         using (host)
         {
             RR_Play.WaitForPlay(host, m);
-            m.OpenTutorial();
-            GameSceneHost.Back(host);
-            Assert.False(m.Tutorial!.activeSelf);
-            Assert.Equal(RR_InGameStatus.Playing, m.inGameStatus_);
             Assert.Equal(GameScenes.SceneOf(Game.RiskyRoad), SceneManager.GetActiveScene().name);
-            GameSceneHost.Back(host);
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
+            HelpOver.BackClosesItFirst(host, m, RR_InGameStatus.Playing);
         }
     }
 
@@ -301,17 +285,15 @@ public class RiskyRoadFlowTests
                     for (int i = 0; i < 3; i++) RR_Play.PlayBoard(host, m, pass: true);
                     break;
             }
-            var held = (m.PlayState, m.numRondaAct, m.canPressCell_, Digits(m.cells), m.showTime_!.activeSelf);
-
-            m.OpenTutorial();
-            Assert.Equal(RR_InGameStatus.TutorialOpened, m.inGameStatus_);
-            Assert.False(m.isGameRunning);
-            if (phase == "play") RR_Play.Draw(host, m, RR_Play.SafeRoad(m));
-            host.RunFor(6f);
-            Assert.Equal(held, (m.PlayState, m.numRondaAct, m.canPressCell_, Digits(m.cells), m.showTime_.activeSelf));
+            HelpOver.Holds(host, m, RR_InGameStatus.TutorialOpened, () => (m.PlayState, m.numRondaAct, m.canPressCell_, Digits(m.cells), m.showTime_!.activeSelf),
+                6f, () =>
+                {
+                    Assert.False(m.isGameRunning);
+                    if (phase == "play") RR_Play.Draw(host, m, RR_Play.SafeRoad(m));
+                });
             Assert.False(m.EndReported);
 
-            m.CloseTutorial();
+            HelpOver.Close(m);
             Assert.True(m.isGameRunning);
             if (phase == "end")
             {

@@ -13,11 +13,8 @@ internal static class RH_Play
 
     internal static (EngineHost host, RH_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 5, bool tutorialSeen = true)
     {
-        var host = GameSceneHost.Open(Game.RushHour, RH_Scene.Build, storedLevel, tutorialSeen ? "RushHpurTut" : null);
-        var m = RH_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("RH_Levels", table));
-        host.Step();
+        var (host, m) = GameSceneHost.OpenLevelGame<RH_GameManager, RH_Level, RH_InGameStatus, RH_LevelLoader>(Game.RushHour, RH_Scene.Build,
+            storedLevel, tutorialSeen ? "RushHpurTut" : null, seed, "RH_Levels", table);
         if (tutorialSeen) WaitForPlay(host, m);
         return (host, m);
     }

@@ -165,22 +165,19 @@ public class RushHourTests
                 RH_Play.Drag(host, RH_Play.Screen(m, 2, 0), RH_Play.Screen(m, 2, 4));
                 host.RunFor(0.3f);
             }
-            var held = (truck.anchoredPosition, car.anchoredPosition, m.PlayState, m.clock_.Elapsed);
-
-            m.OpenTutorial();
-            Assert.Equal(RH_InGameStatus.TutorialOpened, m.inGameStatus_);
-            // Under help the held car does not follow the finger, and no new drag starts.
-            if (phase == "drag")
+            var held = HelpOver.Holds(host, m, RH_InGameStatus.TutorialOpened, () => (truck.anchoredPosition, car.anchoredPosition, m.PlayState, m.clock_.Elapsed), 2f, () =>
             {
-                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, from - new Vector2(0, Step(m) * 2)));
-                host.Step(1 / 60f);
-            }
-            m.BeginDrag(2, 0);
-            host.RunFor(2f);
-            Assert.Equal(held, (truck.anchoredPosition, car.anchoredPosition, m.PlayState, m.clock_.Elapsed));
+                // Under help the held car does not follow the finger, and no new drag starts.
+                if (phase == "drag")
+                {
+                    host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, from - new Vector2(0, Step(m) * 2)));
+                    host.Step(1 / 60f);
+                }
+                m.BeginDrag(2, 0);
+            });
             Assert.Equal(phase == "drag" ? 1 : -1, m.draggingPieceIndex);
 
-            m.CloseTutorial();
+            HelpOver.Close(m);
             Assert.Equal(held.PlayState, m.inGameStatus_);
             switch (phase)
             {

@@ -7,17 +7,13 @@ using Sprout;
 namespace Mindsprout.Tests.Games.StarLine;
 
 /// <summary>The StarLine scene on a headless host, opened as from the menu on a stored level, and a finger on its board.</summary>
-internal sealed class SL_Board : IDisposable
+internal sealed class SL_Board : GameStage
 {
-    public readonly EngineHost Host;
     public readonly PathReader M;
-    public readonly LogCapture Log;
 
     public SL_Board(int level = 0, bool tutorialSeen = true, int seed = 7, EngineOptions? options = null, SystemLanguage? language = null)
+        : base(Game.StarLine, SL_Scene.Build, level, tutorialSeen ? PathReader.FrameSettings.TutorialKey : null, options: options)
     {
-        Debug.ConsoleEnabled = false;
-        Log = Debug.Capture();
-        Host = GameSceneHost.Open(Game.StarLine, SL_Scene.Build, level, tutorialSeen ? PathReader.FrameSettings.TutorialKey : null, options);
         if (language is SystemLanguage l) Nimbari.Localization.Instance!.SetLanguage(l);
         Rand.InitState(seed);
         Host.Step();
@@ -93,11 +89,5 @@ internal sealed class SL_Board : IDisposable
     {
         Host.InputState.Enqueue(new InputEvent(kind, p));
         Host.Step(1 / 60f);
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
     }
 }

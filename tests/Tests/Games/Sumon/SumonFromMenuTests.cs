@@ -24,8 +24,6 @@ public class SumonFromMenuTests
             return;
         }
         SumonTests.Clear(host, m, t => MenuRun.TapAt(host, ((RectTransform)t.transform).ScreenCenter));
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.Sumon, () => SU_GameManager.Instance != null && SU_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.Sumon));
+        MenuRun.EndsAndReloads(host, Game.Sumon, m, won: true);
     }
 }

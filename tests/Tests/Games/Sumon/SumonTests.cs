@@ -8,12 +8,8 @@ namespace Mindsprout.Tests.Games.Sumon;
 /// <summary>Sumon's scene on a headless host: taps on tiles, targets, the end pill, help, the back key and the level choice.</summary>
 public class SumonTests
 {
-    public static (EngineHost host, SU_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.Sumon, SU_Scene.Build, storedLevel, tutorialSeen ? "SUTUT" : null);
-        host.RunFor(1.2f);
-        return (host, SU_GameManager.Instance!);
-    }
+    public static (EngineHost host, SU_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<SU_GameManager>(Game.Sumon, SU_Scene.Build, storedLevel, tutorialSeen ? "SUTUT" : null, 1.2f);
 
     public static List<SU_Number> Tiles(SU_GameManager m) => m.numbers.SelectMany(r => r).ToList();
 

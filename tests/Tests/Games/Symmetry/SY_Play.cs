@@ -13,15 +13,9 @@ internal static class SY_Play
         "2,3,4,3,2,0,6,1\n" +
         "3,3,3,0,2,0,6,0\n";
 
-    internal static (EngineHost host, SY_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 4, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.Symmetry, SY_Scene.Build, storedLevel, tutorialSeen ? "PP_SYMTUT" : null);
-        var m = SY_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("SY_Levels", table));
-        host.Step();
-        return (host, m);
-    }
+    internal static (EngineHost host, SY_GameManager m) Open(int storedLevel, string? table = QuickTable, int seed = 4, bool tutorialSeen = true) =>
+        GameSceneHost.OpenLevelGame<SY_GameManager, SY_Level, SY_InGameStatus, SY_LevelLoader>(Game.Symmetry, SY_Scene.Build,
+            storedLevel, tutorialSeen ? "PP_SYMTUT" : null, seed, "SY_Levels", table);
 
     /// <summary>Runs until the panel takes taps.</summary>
     internal static void WaitForPlay(EngineHost host, SY_GameManager m) =>

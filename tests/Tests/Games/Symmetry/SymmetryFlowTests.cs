@@ -148,9 +148,7 @@ public class SymmetryFlowTests
                 Sprout.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(m.panel_!);
                 MenuRun.TapAt(host, ((RectTransform)c.transform).ScreenCenter);
             });
-        Assert.True(VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.Symmetry, () => SY_GameManager.Instance != null && SY_GameManager.Instance != m);
-        Assert.Equal(1, PlayerPrefs.GetInt("game" + (int)Game.Symmetry));
+        MenuRun.EndsAndReloads(host, Game.Symmetry, m, won: true);
     }
 
     // ---- the tutorial and help ----
@@ -160,14 +158,7 @@ public class SymmetryFlowTests
     {
         var (host, m) = SY_Play.Open(0, tutorialSeen: false);
         using (host)
-        {
-            host.RunFor(1f);
-            Assert.True(m.Tutorial!.activeSelf);
-            Assert.Empty(m.cells_);
-            GameSceneHost.Back(host);
-            Assert.Equal(1, PlayerPrefs.GetInt(m.PP_Symmetry));
-            SY_Play.WaitForPlay(host, m);
-        }
+            HelpOver.FirstRun(host, m, m.PP_Symmetry, () => m.cells_.Count == 0, 1f, () => SY_Play.WaitForPlay(host, m));
     }
 
     // Phases: "play" (taps awaited), "change" (a panel solved, the change under way), "end" (the fifth solved).
@@ -192,17 +183,10 @@ public class SymmetryFlowTests
                     for (int i = 0; i < 5; i++) SY_Play.Solve(host, m);
                     break;
             }
-            float used = m.clock_.Elapsed;
-            var held = (m.PlayState, m.sequenceIndex_, string.Concat(m.cells_.Select(c => c.properties_.index_)));
+            HelpOver.Holds(host, m, SY_InGameStatus.TutorialOpened, () => (m.PlayState, m.sequenceIndex_, string.Concat(m.cells_.Select(c => c.properties_.index_))),
+                5f, () => { if (phase == "play") m.cells_.First(c => c.properties_.isInteractable_).PressElement(); });
 
-            m.OpenTutorial();
-            Assert.Equal(SY_InGameStatus.TutorialOpened, m.inGameStatus_);
-            if (phase == "play") m.cells_.First(c => c.properties_.isInteractable_).PressElement();
-            host.RunFor(5f);
-            Assert.Equal(held, (m.PlayState, m.sequenceIndex_, string.Concat(m.cells_.Select(c => c.properties_.index_))));
-            Assert.Equal(used, m.clock_.Elapsed, 2);
-
-            m.CloseTutorial();
+            HelpOver.Close(m);
             if (phase == "end")
             {
                 Assert.True(host.RunUntil(() => SY_GameManager.Instance != m, 15f), "the hand-off reloads the level");

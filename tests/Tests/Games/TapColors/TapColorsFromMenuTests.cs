@@ -23,9 +23,7 @@ public class TapColorsFromMenuTests
             TapColorsTests.RepeatPhase(m, Tap, win || phase < 1 ? -1 : 0);
         }
         Assert.Equal(TC_InGameStatus.EndAnimation, m.inGameStatus_);
-        Assert.Equal(win, VictoryController.Instance!.isVictory);
-        MenuRun.WaitForHandOffAndReload(host, Game.TapColors, () => TC_GameManager.Instance != null && TC_GameManager.Instance != m);
-        Assert.Equal(win ? 1 : 0, PlayerPrefs.GetInt("game" + (int)Game.TapColors));
+        MenuRun.EndsAndReloads(host, Game.TapColors, m, win);
         Assert.Equal(0, TapColorsTests.ManualSources(host));
     }
 }

@@ -9,12 +9,8 @@ namespace Mindsprout.Tests.Games.TapColors;
 /// <summary>TapColors' scene on a headless host: the countdown, the showings, taps, the end, help, the back key and the tones' sources.</summary>
 public class TapColorsTests
 {
-    public static (EngineHost host, TC_GameManager m) Open(int storedLevel, bool tutorialSeen = true)
-    {
-        var host = GameSceneHost.Open(Game.TapColors, TC_Scene.Build, storedLevel, tutorialSeen ? "PP_TapColTut" : null);
-        host.RunFor(1f);
-        return (host, TC_GameManager.Instance!);
-    }
+    public static (EngineHost host, TC_GameManager m) Open(int storedLevel, bool tutorialSeen = true) =>
+        GameSceneHost.OpenAndRun<TC_GameManager>(Game.TapColors, TC_Scene.Build, storedLevel, tutorialSeen ? "PP_TapColTut" : null, 1f);
 
     /// <summary>Sources the audio manager holds for the showings' tones.</summary>
     /// <summary>Counted after the frame's end, when what was given back is gone.</summary>
@@ -27,11 +23,11 @@ public class TapColorsTests
     private static int ManualSourcesNow() => AudioManager.Instance!.gameObject.GetComponents<AudioSource>().Count(s => !s.loop && s.clip != null && s.clip.name.StartsWith("tone", StringComparison.Ordinal));
 
     /// <summary>Waits for the child's turn.</summary>
-    public static void WaitForTurn(EngineHost host, TC_GameManager m) =>
+    internal static void WaitForTurn(EngineHost host, TC_GameManager m) =>
         Assert.True(host.RunUntil(() => m.inGameStatus_ == TC_InGameStatus.Playing, 60f));
 
     /// <summary>Taps the colours of the phase in play (or a wrong one at a position) on the lights themselves.</summary>
-    public static void RepeatPhase(TC_GameManager m, Action<TC_ColorButtonScript> tap, int wrongAt = -1)
+    internal static void RepeatPhase(TC_GameManager m, Action<TC_ColorButtonScript> tap, int wrongAt = -1)
     {
         var level = m.currentLevel_!;
         for (int i = 0; i <= m.currentSequenceMax_; i++)

@@ -18,11 +18,8 @@ internal static class TT_Play
 
     internal static (EngineHost host, TT_GameManager m) Open(int storedLevel, string? table = null, int seed = 5, bool tutorialSeen = true)
     {
-        var host = GameSceneHost.Open(Game.TetrisTangram, TT_Scene.Build, storedLevel, tutorialSeen ? "TetrisTT" : null);
-        var m = TT_GameManager.Instance!;
-        m.Context.Random = new RandomSource(seed);
-        if (table != null) m.levelLoader_!.LoadLevels(new TextAsset("TT_Levels", table));
-        host.Step();
+        var (host, m) = GameSceneHost.OpenLevelGame<TT_GameManager, TT_Level, TT_InGameStatus, TT_LevelLoader>(Game.TetrisTangram, TT_Scene.Build,
+            storedLevel, tutorialSeen ? "TetrisTT" : null, seed, "TT_Levels", table);
         if (tutorialSeen) WaitForPlay(host, m);
         return (host, m);
     }

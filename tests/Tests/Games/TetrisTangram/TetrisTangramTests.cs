@@ -155,17 +155,16 @@ public class TetrisTangramTests
                 TT_Play.PlaceFromPanel(host, m, 1, 1, 1);
                 host.RunFor(0.25f);
             }
-            var held = (m.PlayState, m.nextRevealBlockIndex_, m.isDraggingPiece_, m.draggingPiece_!.anchoredPosition, m.clock_.Elapsed);
-            m.OpenTutorial();
-            Assert.Equal(TT_InGameStatus.TutorialOpened, m.inGameStatus_);
-            if (phase == "drag")
-            {
-                host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, TT_Play.CellScreen(m, 0, 3)));
-                host.Step(1 / 60f);
-            }
-            host.RunFor(2f);
-            Assert.Equal(held, (m.PlayState, m.nextRevealBlockIndex_, m.isDraggingPiece_, m.draggingPiece_.anchoredPosition, m.clock_.Elapsed));
-            m.CloseTutorial();
+            var held = HelpOver.Holds(host, m, TT_InGameStatus.TutorialOpened,
+                () => (m.PlayState, m.nextRevealBlockIndex_, m.isDraggingPiece_, m.draggingPiece_!.anchoredPosition, m.clock_.Elapsed), 2f, () =>
+                {
+                    if (phase == "drag")
+                    {
+                        host.InputState.Enqueue(new InputEvent(InputEventKind.PointerMove, TT_Play.CellScreen(m, 0, 3)));
+                        host.Step(1 / 60f);
+                    }
+                });
+            HelpOver.Close(m);
             Assert.Equal(held.PlayState, m.inGameStatus_);
             switch (phase)
             {
