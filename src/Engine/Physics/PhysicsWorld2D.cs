@@ -16,17 +16,17 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private static PhysicsWorld2D? s_cached;
     private static EngineHost? s_cachedHost;
 
-    internal AWorld World { get; private set; }
+    internal readonly AWorld World;
     /// <summary>Static body at the origin that joints without a connected body hold on to.</summary>
-    internal Body Ground { get; private set; }
+    internal readonly Body Ground;
     internal readonly List<Rigidbody2D> Bodies = new();
     internal readonly List<Collider2D> Colliders = new();
     internal readonly List<Joint2D> Joints = new();
     private readonly List<Collider2D> _dirty = new();
     private readonly List<Joint2D> _dirtyJoints = new();
     private readonly List<Joint2D> _jointScratch = new();
-    internal ContactTracker Contacts { get; private set; }
-    internal PhysicsQueries Queries { get; private set; }
+    internal readonly ContactTracker Contacts;
+    internal readonly PhysicsQueries Queries;
 
     internal Vector2 Gravity = new(0, -9.81f);
     /// <summary>For each layer, the mask of layers its colliders collide with.</summary>
@@ -34,34 +34,17 @@ public sealed class PhysicsWorld2D : IFrameSystem
     internal bool QueriesHitTriggers = true;
     internal bool QueriesStartInColliders = true;
     private int _awakeDynamic;
-    private bool _usedSinceNew;
     private float _lastDt = 0.02f;
     private int _contactsReserved, _libraryContactsMade;
 
     private PhysicsWorld2D()
     {
         Array.Fill(CollisionMasks, -1);
-        (World, Ground, Contacts, Queries) = NewSimulation();
-    }
-
-    private (AWorld, Body, ContactTracker, PhysicsQueries) NewSimulation()
-    {
-        var world = new AWorld(new AVec(Gravity.X, Gravity.Y));
-        world.ContactManager.ContactFilter = ShouldCollide;
-        return (world, world.CreateBody(AVec.Zero, 0, BodyType.Static), new ContactTracker(this), new PhysicsQueries(this));
-    }
-
-    // The physics library's solver arrays and freed tree nodes, the pooled contacts and the last query results still
-    // name bodies and colliders of the scene just destroyed, and through them keep the whole scene alive: a world left
-    // empty starts the next scene afresh (gravity, layer matrix and query settings stay, as they are the app's).
-    void IFrameSystem.SceneCleared()
-    {
-        if (!_usedSinceNew || Bodies.Count > 0 || Colliders.Count > 0 || Joints.Count > 0) return;
-        (World, Ground, Contacts, Queries) = NewSimulation();
-        _usedSinceNew = false;
-        _dirty.Clear();
-        _dirtyJoints.Clear();
-        _awakeDynamic = 0;
+        World = new AWorld(new AVec(Gravity.X, Gravity.Y));
+        World.ContactManager.ContactFilter = ShouldCollide;
+        Ground = World.CreateBody(AVec.Zero, 0, BodyType.Static);
+        Contacts = new ContactTracker(this);
+        Queries = new PhysicsQueries(this);
     }
 
     /// <summary>The running host's physics world, made and added to the host on first use.</summary>
@@ -148,11 +131,13 @@ public sealed class PhysicsWorld2D : IFrameSystem
         _libraryContactsMade += count;
     }
 
+    // The last query's results name colliders of the scene just destroyed, and through them the whole scene.
+    void IFrameSystem.SceneCleared() => Queries.Forget();
+
     // ---- registration ----
 
     internal void AddBody(Rigidbody2D rb)
     {
-        _usedSinceNew = true;
         if (!Bodies.Contains(rb)) Bodies.Add(rb);
         AnyMassDirty |= rb.MassDirty;
         // Colliders below it that were static (or on a body higher up) now belong to it.
@@ -182,12 +167,16 @@ public sealed class PhysicsWorld2D : IFrameSystem
     {
         BodyDisabled(rb);
         Bodies.Remove(rb);
-        if (rb.Body != null) World.Remove(rb.Body);
+        if (rb.Body != null)
+        {
+            World.Remove(rb.Body);
+            // The library's solver arrays keep the bodies of the last step: a removed one must not lead back to the scene.
+            rb.Body.Tag = null;
+        }
     }
 
     internal void AddCollider(Collider2D c)
     {
-        _usedSinceNew = true;
         if (!Colliders.Contains(c)) Colliders.Add(c);
         MarkDirty(c);
     }
@@ -212,7 +201,6 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     internal void AddJoint(Joint2D j)
     {
-        _usedSinceNew = true;
         if (!Joints.Contains(j)) Joints.Add(j);
         MarkDirty(j);
     }
