@@ -163,7 +163,7 @@ public sealed class AudioSource : Behaviour
             var v = _voices[i];
             if (v.Paused == paused) continue;
             v.Paused = paused;
-            if (sys != null && v.DeviceId != 0) sys.Device.SetPaused(v.DeviceId, paused);
+            sys?.ApplyPaused(v);
         }
     }
 

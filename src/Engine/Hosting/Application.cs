@@ -3,7 +3,10 @@ namespace Sprout;
 /// <summary>App-wide facts and actions: quitting, focus, the data folder, opening web addresses.</summary>
 public static class Application
 {
-    public static bool isFocused => EngineHost.Current?.Backend.IsFocused ?? true;
+    /// <summary>Whether the window has the focus; a minimised window never has it.</summary>
+    public static bool isFocused => EngineHost.Current is not { } h || (h.Backend.IsFocused && !h.Backend.IsMinimized);
+    /// <summary>Whether the window is minimised (the game is held meanwhile).</summary>
+    public static bool isMinimized => EngineHost.Current?.IsMinimized ?? false;
     public static bool isHeadless => EngineHost.Current?.Options.Headless ?? true;
     /// <summary>The program's shown name.</summary>
     public static string productName => EngineHost.Current?.Options.App.Name ?? AppIdentity.Engine.Name;

@@ -67,6 +67,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>The scripted input being played, if any.</summary>
     public InputScript? Script { get; set; }
 
+    /// <summary>The reason game time is held while the window is minimised (see <see cref="GamePause"/>).</summary>
+    public const string MinimizedPause = "minimised window";
+
+    /// <summary>Whether the window is minimised: game time, the frame clock and sound are held, and nothing is drawn.</summary>
+    public bool IsMinimized => _wasMinimized;
+
     /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised when the app goes to the background (true: minimised) or comes back.</summary>
@@ -194,9 +200,13 @@ public sealed class EngineHost : IDisposable
         _lastNow = now;
 
         Time.frameCount++;
-        Time.unscaledDeltaTime = (float)realDt;
-        Time.unscaledTimeAsDouble += realDt;
-        double gameDt = Math.Min(realDt, Time.maximumDeltaTime) * Time.timeScale;
+        // A minimised window holds the frame clock as well as game time: what moves on unscaled time (a fade, the
+        // tutorial hand, a sound's position) goes on from where it was, and the frame that sees the window come back
+        // carries nothing of the time away. The real clock (time-outs, the ad stand-in's timers) runs on.
+        double frameDt = _wasMinimized ? 0 : realDt;
+        Time.unscaledDeltaTime = (float)frameDt;
+        Time.unscaledTimeAsDouble += frameDt;
+        double gameDt = Math.Min(frameDt, Time.maximumDeltaTime) * Time.timeScale;
         if (Time.timeScale == 0) _heldSeconds += Math.Min(realDt, Time.maximumDeltaTime);
         Time.deltaTime = (float)gameDt;
         Time.timeAsDouble += gameDt;
@@ -247,7 +257,8 @@ public sealed class EngineHost : IDisposable
         World.LateUpdaters.ForEach(CallLateUpdate);
 
         int stamp = Graphics.DirtyStamp;
-        if (stamp != _drawnStamp || _pendingScreenshot != null)
+        // Nobody sees a minimised window: what changed meanwhile is drawn once it comes back.
+        if ((stamp != _drawnStamp && !_wasMinimized) || _pendingScreenshot != null)
         {
             _drawnStamp = stamp;
             Backend.BeginFrame();
@@ -289,9 +300,19 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the loop should run at full rate now. A minimised window only polls slowly: what waits on the real
+    /// clock still ends within a slow poll, and nothing else moves; only a scene load or posted work goes quickly.
+    /// </summary>
+    internal bool WantsFullRate(double slowPoll) => _wasMinimized
+        ? Scenes.HasPendingWork || MainThread.PendingCount > 0
+        : LastFrameDrawn || IsBusy || InputState.PointerDown || Scheduler.HasWorkWithin(slowPoll);
+
     private void WindowEvents()
     {
-        bool focused = Backend.IsFocused, minimized = Backend.IsMinimized;
+        // A minimised window has no focus, whatever the window manager says: the app is in the background, as a
+        // phone app is, and what saves on losing the focus saves now.
+        bool minimized = Backend.IsMinimized, focused = Backend.IsFocused && !minimized;
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
@@ -300,6 +321,10 @@ public sealed class EngineHost : IDisposable
         if (minimized != _wasMinimized)
         {
             _wasMinimized = minimized;
+            // The one hold that full-screen ads and help use, so the level's clock, its timers, physics and tweens
+            // stand still; sound is held with it and goes on from where it was.
+            if (minimized) GamePause.Hold(MinimizedPause); else GamePause.Release(MinimizedPause);
+            AudioSystem.Existing?.SetHeld(minimized);
             SendPause(minimized);
         }
     }
@@ -402,8 +427,7 @@ public sealed class EngineHost : IDisposable
             // screen only polls input 30 times a second, faster while something is moving or a routine is
             // due before the next slow poll (so waits on time still end within a 60th of a second).
             const double slow = 1.0 / 30.0;
-            bool awake = LastFrameDrawn || IsBusy || InputState.PointerDown || Scheduler.HasWorkWithin(slow);
-            double wait = (awake ? frame : slow) - (Clock.Now - t0);
+            double wait = (WantsFullRate(slow) ? frame : slow) - (Clock.Now - t0);
             Backend.Idle(Math.Max(0, wait));
         }
         Debug.Log($"[EngineHost] Loop ended after {Time.frameCount} frames, {FramesDrawn} drawn");

@@ -14,7 +14,8 @@ public sealed class HeadlessBackend : IBackend
     public IAudioDevice Audio { get; set; } = new RecordingAudioDevice();
     /// <summary>The recording device, when it is the one in use.</summary>
     public RecordingAudioDevice? Recorder => Audio as RecordingAudioDevice;
-    public bool CloseRequested => false;
+    /// <summary>Set by tests to close the window, as its close button does.</summary>
+    public bool CloseRequested { get; set; }
     public bool IsFocused { get; set; } = true;
     public bool IsMinimized { get; set; }
     public int FramesPresented { get; private set; }

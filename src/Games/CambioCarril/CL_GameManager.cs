@@ -74,11 +74,7 @@ public sealed partial class CL_GameManager : LevelGameManager<CL_GameManager, CL
     protected override CL_InGameStatus? StateCountdown => CL_InGameStatus.Countdown;
     protected override CL_InGameStatus? StateEndAnimation => CL_InGameStatus.EndAnimation;
 
-    protected override void Awake()
-    {
-        musicLoop ??= musicaLoop;
-        base.Awake();
-    }
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
 
     /// <summary>Adds the loader once; the roads and the cars stay in view behind the first tutorial and the fade.</summary>
     public override void Initialize(bool fromFade) => levelLoader_ ??= gameObject.AddComponent<CL_LevelLoader>();

@@ -58,9 +58,10 @@ public sealed partial class MM_GameManager : LevelGameManager<MM_GameManager, MM
     /// <summary>The row in play.</summary>
     public MM_Chance? CurrentRow => currentChance >= 0 && currentChance < chances.Length ? chances[currentChance] : null;
 
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
+
     protected override void Awake()
     {
-        musicLoop ??= musicaLoop;
         victoryEffect = vicotryEffect;
         base.Awake();
         colorList.Clear();

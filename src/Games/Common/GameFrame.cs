@@ -58,7 +58,14 @@ public abstract partial class GameFrame<TSelf> : Behaviour where TSelf : GameFra
 
     // ---- lifecycle ----
 
-    protected override void Awake() => _instance = (TSelf)this;
+    /// <summary>The game's music loop under its own name; it plays as <see cref="musicLoop"/> when the scene set none.</summary>
+    protected virtual AudioClip? OwnMusicLoop => null;
+
+    protected override void Awake()
+    {
+        _instance = (TSelf)this;
+        musicLoop ??= OwnMusicLoop;
+    }
 
     /// <summary>Sealed so that no game can keep game time held after its scene has gone; clean up in OnDisable.</summary>
     protected sealed override void OnDestroy()

@@ -58,11 +58,7 @@ public sealed partial class CS_GameManager : LevelGameManager<CS_GameManager, CS
     protected override CS_InGameStatus? StateCountdown => CS_InGameStatus.Countdown;
     protected override CS_InGameStatus? StateEndAnimation => CS_InGameStatus.EndAnimation;
 
-    protected override void Awake()
-    {
-        musicLoop ??= maquinariacLoop;
-        base.Awake();
-    }
+    protected override AudioClip? OwnMusicLoop => maquinariacLoop;
 
     /// <summary>
     /// Past the table the queue shortens by one picture a level and the time per picture grows. From level 62 on

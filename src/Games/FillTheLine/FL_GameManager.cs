@@ -68,11 +68,7 @@ public sealed partial class FL_GameManager : LevelGameManager<FL_GameManager, FL
     protected override FL_InGameStatus? StateCountdown => FL_InGameStatus.Countdown;
     protected override FL_InGameStatus? StateEndAnimation => FL_InGameStatus.EndAnimation;
 
-    protected override void Awake()
-    {
-        musicLoop ??= musicaLoop;
-        base.Awake();
-    }
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
 
     protected override PastLastLevel PastEnd => PastLastLevel.RandomRowFrom(Rows.Count, RandomFromRow);
 

@@ -54,9 +54,10 @@ public sealed partial class FI_GameManager : LevelGameManager<FI_GameManager, FI
     protected override FI_InGameStatus? StateEndAnimation => FI_InGameStatus.EndAnimation;
     protected override int ElementCount => currentLevel_?.gameAmount_ ?? 0;
 
+    protected override AudioClip? OwnMusicLoop => musicaEspacial;
+
     protected override void Awake()
     {
-        musicLoop ??= musicaEspacial;
         victoryEffect = VictoryEffect;
         base.Awake();
     }

@@ -75,9 +75,10 @@ public sealed partial class FR_GameManager : LevelGameManager<FR_GameManager, FR
     protected override FR_InGameStatus? StateCountdown => FR_InGameStatus.Countdown;
     protected override FR_InGameStatus? StateEndAnimation => FR_InGameStatus.EndAnimation;
 
+    protected override AudioClip? OwnMusicLoop => musicLoopClip;
+
     protected override void Awake()
     {
-        musicLoop ??= musicLoopClip;
         if (player != null) posIniPlayer = player.transform.position;
         base.Awake();
     }

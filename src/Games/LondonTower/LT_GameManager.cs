@@ -70,9 +70,10 @@ public sealed partial class LT_GameManager : LevelGameManager<LT_GameManager, LT
     /// <summary>Balls can be moved: the level is in play and no help is open.</summary>
     public bool TakesMoves => inGameStatus_ == LT_InGameStatus.Playing;
 
+    protected override AudioClip? OwnMusicLoop => musicLoopClip;
+
     protected override void Awake()
     {
-        musicLoop ??= musicLoopClip;
         LoadMovements();
         base.Awake();
     }

@@ -70,10 +70,11 @@ public sealed partial class RR_GameManager : LevelGameManager<RR_GameManager, RR
     protected override RR_InGameStatus StatePlaying => RR_InGameStatus.Playing;
     protected override RR_InGameStatus StateTutorialOpened => RR_InGameStatus.TutorialOpened;
 
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
+
     /// <summary>The board stands in view from the start, the first tutorial over it: the game's layer is showing at once.</summary>
     public override void Initialize(bool fromFade)
     {
-        musicLoop ??= musicaLoop;
         base.Initialize(fromFade);
         SetActive(Tutorial, false);
         SetActive(Game, true);

@@ -59,11 +59,7 @@ public sealed partial class SY_GameManager : LevelGameManager<SY_GameManager, SY
     protected override SY_InGameStatus? StateCountdown => SY_InGameStatus.Countdown;
     protected override SY_InGameStatus? StateEndAnimation => SY_InGameStatus.EndAnimation;
 
-    protected override void Awake()
-    {
-        musicLoop ??= musicaLoop;
-        base.Awake();
-    }
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
 
     public override void Initialize(bool fromFade)
     {

@@ -51,9 +51,10 @@ public sealed partial class TC_GameManager : LevelGameManager<TC_GameManager, TC
     /// <summary>A tap on a light counts: the child's turn, on the game layer, help closed.</summary>
     public bool TakesTaps => activeLayer_ == LevelLayer.Game && inGameStatus_ == TC_InGameStatus.Playing;
 
+    protected override AudioClip? OwnMusicLoop => musicafondoLoop;
+
     protected override void Awake()
     {
-        musicLoop ??= musicafondoLoop;
         victoryEffect = victoryeffect;
         getReadyTime_ = 3f;
         base.Awake();

@@ -69,9 +69,10 @@ public sealed partial class WS_GameManager : LevelGameManager<WS_GameManager, WS
     protected override WS_InGameStatus? StateCountdown => WS_InGameStatus.Countdown;
     protected override WS_InGameStatus? StateEndAnimation => WS_InGameStatus.EndAnimation;
 
+    protected override AudioClip? OwnMusicLoop => musicaLoop;
+
     protected override void Awake()
     {
-        musicLoop ??= musicaLoop;
         getReadyTime_ = 0;
         dictionaryLoader_ = GetComponent<WS_DictionaryLoader>();
         base.Awake();

@@ -68,9 +68,10 @@ public sealed partial class WC_GameManager : LevelGameManager<WC_GameManager, WC
     /// <summary>The buttons each word of the level in play has.</summary>
     public int ButtonCount => _buttons;
 
+    protected override AudioClip? OwnMusicLoop => fondoMusic;
+
     protected override void Awake()
     {
-        musicLoop ??= fondoMusic;
         base.Awake();
         // The layer this game starts on; only the layer pair of help buttons changes it.
         activeLayer_ = LevelLayer.Game;

@@ -137,6 +137,41 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void AMinimisedWindowHoldsEverySoundAndKeepsASourcesOwnPause()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var music = Source("Music");
+        music.clip = Resources.Load<AudioClip>("Audio/Music/menu_loop")!;
+        music.loop = true;
+        music.Play();
+        var paused = Source("Paused");
+        paused.clip = Resources.Load<AudioClip>("Audio/Jingles/victory")!;
+        paused.Play();
+        paused.Pause();
+        host.RunFor(0.5f);
+        float at = music.time;
+
+        ((HeadlessBackend)host.Backend).IsMinimized = true;
+        host.Step();
+        var pop = Resources.Load<AudioClip>("Audio/Sfx/pop")!;
+        music.PlayOneShot(pop); // started while away: it waits with the rest
+        paused.UnPause();       // the source's own pause ends, but nothing is heard while minimised
+        host.RunFor(2f);
+        Assert.All(rec.Playing, s => Assert.True(s.Paused, s.ToString()));
+        Assert.Equal(at, music.time);
+        Assert.True(music.isPlaying, "held, not stopped: nothing starts the music again");
+
+        paused.Pause();
+        ((HeadlessBackend)host.Backend).IsMinimized = false;
+        host.Step();
+        Assert.Equal(new[] { false, true, false }, rec.Playing.Select(s => s.Paused)); // music, the paused jingle, the pop
+        Assert.Equal(at, music.time);
+        host.RunFor(0.5f);
+        Assert.True(music.time > at);
+    }
+
+    [Fact]
     public void PlayRestartsTheMainClipButSparesOneShots()
     {
         var (host, rec) = Host();

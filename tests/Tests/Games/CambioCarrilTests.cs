@@ -284,26 +284,16 @@ public class CambioCarrilTests
         using (host)
         {
             Play(host, m, Row(0, 0));
-            Assert.True(VictoryController.Instance!.EndReported);
-            m.OpenTutorial();
-            host.RunFor(3f);
-            Assert.Equal(GameScenes.SceneOf(Game.CambioCarr), SceneManager.GetActiveScene().name);
-            m.CloseTutorial();
-            Assert.True(host.RunUntil(() => CL_GameManager.Instance != m, 15f));
-            Assert.Equal(5, PlayerPrefs.GetInt("game" + (int)Game.CambioCarr));
+            HelpOver.AfterTheEnd(host, m, Game.CambioCarr, 3f, stored: 5);
         }
     }
 
     [Fact]
     public void TheBackKeyLeavesForTheMenuWithoutAnInterstitial()
     {
-        var (host, m) = Open(0);
+        var (host, _) = Open(0);
         using (host)
-        {
-            GameSceneHost.Back(host);
-            Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
-            Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
-        }
+            GameSceneHost.BackLeavesWithoutAnInterstitial(host);
     }
 
     [Fact]

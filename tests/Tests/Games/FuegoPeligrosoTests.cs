@@ -468,14 +468,9 @@ public class FuegoPeligrosoTests
     [Fact]
     public void TheBackKeyLeavesForTheMenuWithoutAnInterstitial()
     {
-        var (host, m) = Open(0);
+        var (host, _) = Open(0);
         using (host)
-        {
-            GameSceneHost.Back(host);
-            Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
-            Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
-            Assert.Equal(1f, Time.timeScale);
-        }
+            GameSceneHost.BackLeavesWithoutAnInterstitial(host);
     }
 
     [Fact]
@@ -490,13 +485,7 @@ public class FuegoPeligrosoTests
             for (int n = 1; n <= m.numItems; n++) Touch(host, m, Number(m, n).transform.position);
             Assert.True(log.Has("Trigger " + FR_GameManager.NumberTag));
             Assert.True(log.Has("END"));
-            Assert.True(VictoryController.Instance!.EndReported);
-            m.OpenTutorial();
-            host.RunFor(4f);
-            Assert.Equal(GameScenes.SceneOf(Game.FuegoPeligr), SceneManager.GetActiveScene().name);
-            m.CloseTutorial();
-            Assert.True(host.RunUntil(() => FR_GameManager.Instance != m, 15f));
-            Assert.Equal(5, PlayerPrefs.GetInt("game" + (int)Game.FuegoPeligr));
+            HelpOver.AfterTheEnd(host, m, Game.FuegoPeligr, 4f, stored: 5);
         }
     }
 }

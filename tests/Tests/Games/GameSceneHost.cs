@@ -72,6 +72,15 @@ internal static class GameSceneHost
         host.Step();
     }
 
+    /// <summary>The back key during play leaves for the menu at once, with no interstitial asked for and game time running.</summary>
+    public static void BackLeavesWithoutAnInterstitial(EngineHost host)
+    {
+        Back(host);
+        Assert.Equal(GameScenes.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.False(BRV_GameManager.Instance!.m_showInterstitial);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     /// <summary>A finger down at one screen point, moved in even steps to another (held there a frame), and lifted unless told not to.</summary>
     public static void Drag(EngineHost host, System.Numerics.Vector2 from, System.Numerics.Vector2 to, bool lift = true, int steps = 16)
     {

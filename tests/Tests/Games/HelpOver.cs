@@ -27,6 +27,30 @@ internal static class HelpOver
         waitForPlay();
     }
 
+    /// <summary>With the tutorial showing (the first run's, or help opened over play), the back key leaves for the menu at once.</summary>
+    public static void BackLeavesOverTheTutorial<T>(EngineHost host, GameFrame<T> m, bool tutorialSeen) where T : GameFrame<T>
+    {
+        if (tutorialSeen) m.OpenTutorial();
+        Assert.True(m.Tutorial!.activeSelf);
+        GameSceneHost.Back(host);
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
+    }
+
+    /// <summary>
+    /// Help opened once the end has been reported and held open a while: the scene stays; once it closes the hand-off
+    /// goes on, reloads the scene and the stored level is <paramref name="stored"/>.
+    /// </summary>
+    public static void AfterTheEnd<T>(EngineHost host, GameFrame<T> m, Game game, float seconds, int stored) where T : GameFrame<T>
+    {
+        Assert.True(VictoryController.Instance!.EndReported);
+        m.OpenTutorial();
+        host.RunFor(seconds);
+        Assert.Equal(GameScenes.SceneOf(game), SceneManager.GetActiveScene().name);
+        m.CloseTutorial();
+        Assert.True(host.RunUntil(() => GameFrame<T>.Instance != m, 15f));
+        Assert.Equal(stored, PlayerPrefs.GetInt("game" + (int)game));
+    }
+
     /// <summary>During play with help open, the back key closes help and play goes on in the scene; pressed again, it leaves for the menu.</summary>
     public static void BackClosesItFirst<TSelf, TLevel, TState, TLoader>(EngineHost host, LevelGameManager<TSelf, TLevel, TState, TLoader> m, TState playing)
         where TSelf : LevelGameManager<TSelf, TLevel, TState, TLoader>

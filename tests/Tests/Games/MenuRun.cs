@@ -8,8 +8,8 @@ namespace Mindsprout.Tests.Games;
 /// <summary>The whole app on a headless host, driven by taps as a child plays it: boot, the menu, a game, its end.</summary>
 internal static class MenuRun
 {
-    /// <summary>Boots the app (onboarding seen) and waits on the menu.</summary>
-    public static EngineHost Boot() => Tests.Shell.AppBoot.ToMenu();
+    /// <summary>Boots the app (onboarding seen) and waits on the menu; options may give a data folder.</summary>
+    public static EngineHost Boot(EngineOptions? options = null) => Tests.Shell.AppBoot.ToMenu(options);
 
     /// <summary>A finger down and up on the centre of the object at the path.</summary>
     public static void Tap(EngineHost host, string path)

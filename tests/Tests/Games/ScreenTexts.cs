@@ -6,6 +6,13 @@ namespace Mindsprout.Tests.Games;
 /// <summary>Looks at every text showing in the scene: each must have its translation and fit its rectangle.</summary>
 internal static class ScreenTexts
 {
+    /// <summary>The app's six languages, a row each (for a Theory's MemberData).</summary>
+    public static readonly TheoryData<SystemLanguage> Languages = new()
+    {
+        SystemLanguage.English, SystemLanguage.Spanish, SystemLanguage.French,
+        SystemLanguage.German, SystemLanguage.Italian, SystemLanguage.Portuguese,
+    };
+
     /// <summary>Adds a line to the problems for each showing text that has no translation or does not fit; returns how many texts it looked at.</summary>
     public static int Check(string what, List<string> problems)
     {

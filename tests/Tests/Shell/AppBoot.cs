@@ -6,10 +6,10 @@ namespace Mindsprout.Tests.Shell;
 /// <summary>The whole app on a headless host, started as a child starts it and waiting on its menu.</summary>
 internal static class AppBoot
 {
-    /// <summary>Starts the app from its splash (the tour already seen) and returns once the menu has settled.</summary>
-    public static EngineHost ToMenu()
+    /// <summary>Starts the app from its splash (the tour already seen) and returns once the menu has settled; options may give a data folder.</summary>
+    public static EngineHost ToMenu(EngineOptions? options = null)
     {
-        var host = EngineHost.CreateHeadless();
+        var host = EngineHost.CreateHeadless(options);
         PlayerPrefs.SetInt("OnboardingSeen", 1);
         Desktop.AppScenes.Register();
         host.LoadSceneNow(0);

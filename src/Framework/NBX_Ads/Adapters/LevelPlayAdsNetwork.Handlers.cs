@@ -4,8 +4,8 @@ namespace Nimbari;
 
 public sealed partial class LevelPlayAdsNetwork
 {
-    // Each handler is made once and kept, so that a disconnect removes exactly what the connect added: however
-    // many loads are made, every SDK event reaches the manager once.
+    // Each handler is made once and kept, so that a disconnect removes exactly what the connect added, and a connect
+    // first removes what an earlier one added: however many loads are made, every SDK event reaches the manager once.
     private Action? _sdkReady;
     private Action<SimImpressionData>? _impression;
     private Action<SimLevelPlayAdInfo>? _bLoaded, _bClicked, _bPresented, _bDismissed, _bLeft;
@@ -50,6 +50,7 @@ public sealed partial class LevelPlayAdsNetwork
         _bDismissed ??= i => Report(m => m.BannerOnClosedEvent(Info(i)));
         // Leaving the app for the advertiser counts as a click too.
         _bLeft ??= i => Report(m => m.BannerOnClickedEvent(Info(i)));
+        DisconnectBanner();
         var e = Agent.BannerEvents;
         e.onAdLoadedEvent += _bLoaded;
         e.onAdLoadFailedEvent += _bFailed;
@@ -79,6 +80,7 @@ public sealed partial class LevelPlayAdsNetwork
         _iSucceeded ??= i => Report(m => m.InterstitialOnImpressionRecordedEvent(Info(i)));
         _iShowFailed ??= (e, i) => Report(m => m.InterstitialOnFailedToShowEvent(Info(i, e)));
         _iClosed ??= i => Report(m => m.InterstitialOnClosedEvent(Info(i)));
+        DisconnectInterstitial();
         var e = Agent.InterstitialEvents;
         e.onAdReadyEvent += _iReady;
         e.onAdLoadFailedEvent += _iFailed;
@@ -110,6 +112,7 @@ public sealed partial class LevelPlayAdsNetwork
         _rShowFailed ??= (e, i) => Report(m => m.RewardedOnFailedToShowEvent(Info(i, e)));
         _rRewarded ??= (_, i) => Report(m => m.RewardedOnEarnedReward(Info(i)));
         _rClicked ??= (_, i) => Report(m => m.RewardedOnClickedEvent(Info(i)));
+        DisconnectRewarded();
         var e = Agent.RewardedEvents;
         e.onAdOpenedEvent += _rOpened;
         e.onAdClosedEvent += _rClosed;

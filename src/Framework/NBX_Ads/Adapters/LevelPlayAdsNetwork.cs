@@ -97,7 +97,6 @@ public sealed partial class LevelPlayAdsNetwork : AdsNetwork
 
     public override void SystemCreateBanner()
     {
-        DisconnectBanner();
         ConnectBanner();
         var size = m_bannerSize ?? SimLevelPlayBannerSize.SMART;
         AdsManager.Log($"[{Tag}] Requesting banner ({size}, {m_bannerPosition})", AdFormat.BANNER, true);
@@ -111,7 +110,6 @@ public sealed partial class LevelPlayAdsNetwork : AdsNetwork
 
     public override void SystemCreateInterstitial()
     {
-        DisconnectInterstitial();
         ConnectInterstitial();
         Agent.loadInterstitial();
     }
@@ -123,7 +121,6 @@ public sealed partial class LevelPlayAdsNetwork : AdsNetwork
 
     public override void SystemCreateRewarded()
     {
-        DisconnectRewarded();
         ConnectRewarded();
         Agent.loadRewardedVideo();
     }

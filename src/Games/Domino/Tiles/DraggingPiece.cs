@@ -4,11 +4,9 @@ using Sprout;
 namespace Mindsprout.Games.Domino.Tiles;
 
 /// <summary>The lifted copy of a hand tile: while dragged it floats large above the finger, never above the top line.</summary>
-public sealed class DraggingPiece : Behaviour
+public sealed class DraggingPiece : FacedTile
 {
     public RectTransform? RT;
-    public TileFace? face;
-    public int[] values_ = { 0, 0 };
     public Vector3 targetLocalPos;
     public float targetLocalScale = 1;
     public bool placingInBoard;
@@ -20,15 +18,9 @@ public sealed class DraggingPiece : Behaviour
 
     public void Initialize(int[] values)
     {
-        values_ = values;
-        SetPoints();
-        SetTheme();
+        Show(values);
         SetDragging(true, false);
     }
-
-    public void SetPoints() => face?.SetPoints(values_);
-
-    public void SetTheme() => face?.SetTheme(values_);
 
     /// <summary>Lifted (large, above the finger) or back to the hand's size; placing hands it over to the landing flight.</summary>
     public void SetDragging(bool opt, bool isPlacing)

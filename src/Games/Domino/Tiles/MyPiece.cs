@@ -9,7 +9,7 @@ namespace Mindsprout.Games.Domino.Tiles;
 /// follows the finger; a tap places the tile at once where only one end fits; a release over the board places it
 /// at the end it fits (the nearer one when it fits both), anywhere else it flies back to its slot.
 /// </summary>
-public sealed class MyPiece : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class MyPiece : FacedTile, IPointerDownHandler, IPointerUpHandler
 {
     public enum State
     {
@@ -22,8 +22,6 @@ public sealed class MyPiece : Behaviour, IPointerDownHandler, IPointerUpHandler
     public DM_Manager? game_;
     public GameObject? noPieceObj;
     public CanvasGroup? CG;
-    public TileFace? face;
-    public int[] values_ = { 0, 0 };
     public RectTransform? RT_;
     public RectTransform? draggingPieceContainer;
     public Prefab? draggingPieceTemplate;
@@ -36,17 +34,11 @@ public sealed class MyPiece : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void Initialize(int[] values, DM_Manager? gameRef, RectTransform? draggingPieceContRef, bool interactable)
     {
-        values_ = values;
         game_ = gameRef;
         draggingPieceContainer = draggingPieceContRef;
         SetInteractable(interactable);
-        SetPoints();
-        SetTheme();
+        Show(values);
     }
-
-    public void SetPoints() => face?.SetPoints(values_);
-
-    public void SetTheme() => face?.SetTheme(values_);
 
     /// <summary>Whether the tile takes taps.</summary>
     public void SetInteractable(bool v)

@@ -3,21 +3,9 @@ using Sprout;
 namespace Mindsprout.Games.Domino.Tiles;
 
 /// <summary>The computer's tile in flight from its hand to the board, face up.</summary>
-public sealed class OpponentsMovingPiece : Behaviour
+public sealed class OpponentsMovingPiece : FacedTile
 {
-    public int[] values_ = { 0, 0 };
-    public TileFace? face;
-
-    public void Initialize(int[] values)
-    {
-        values_ = values;
-        SetPoints();
-        SetTheme();
-    }
-
-    public void SetPoints() => face?.SetPoints(values_);
-
-    public void SetTheme() => face?.SetTheme(values_);
+    public void Initialize(int[] values) => Show(values);
 
     public static Prefab Template() => new("OpponentsMovingPiece", parent =>
     {

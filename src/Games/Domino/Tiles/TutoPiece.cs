@@ -3,21 +3,9 @@ using Sprout;
 namespace Mindsprout.Games.Domino.Tiles;
 
 /// <summary>A tile of the how-to-play pictures: it shows its values and nothing else.</summary>
-public sealed class TutoPiece : Behaviour
+public sealed class TutoPiece : FacedTile
 {
-    public int[] values_ = { 0, 0 };
-    public TileFace? face;
-
-    public void Initialize(int[] values)
-    {
-        values_ = values;
-        SetPoints();
-        SetTheme();
-    }
-
-    public void SetPoints() => face?.SetPoints(values_);
-
-    public void SetTheme() => face?.SetTheme(values_);
+    public void Initialize(int[] values) => Show(values);
 
     /// <summary>A tutorial tile under a parent, at a place and turn, drawn at a scale of the standing tile.</summary>
     public static TutoPiece Make(Transform parent, string name, int a, int b, System.Numerics.Vector2 position, float angle = 0, float scale = 1)

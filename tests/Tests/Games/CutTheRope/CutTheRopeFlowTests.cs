@@ -52,12 +52,7 @@ public class CutTheRopeFlowTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Spanish)]
-    [InlineData(SystemLanguage.French)]
-    [InlineData(SystemLanguage.German)]
-    [InlineData(SystemLanguage.Italian)]
-    [InlineData(SystemLanguage.Portuguese)]
+    [MemberData(nameof(ScreenTexts.Languages), MemberType = typeof(ScreenTexts))]
     public void EveryTextFitsInEveryLanguage(SystemLanguage language)
     {
         using var host = GameSceneHost.Open(Game.CutTheRope, CR_Scene.Build, 59, tutorialKey: null);

@@ -342,12 +342,7 @@ public class FillTheLineFlowTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Spanish)]
-    [InlineData(SystemLanguage.French)]
-    [InlineData(SystemLanguage.German)]
-    [InlineData(SystemLanguage.Italian)]
-    [InlineData(SystemLanguage.Portuguese)]
+    [MemberData(nameof(ScreenTexts.Languages), MemberType = typeof(ScreenTexts))]
     public void EveryTextFitsInEveryLanguage(SystemLanguage language)
     {
         var (host, m) = FL_Play.Open(0, tutorialSeen: false);

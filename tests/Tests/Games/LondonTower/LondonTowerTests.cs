@@ -221,12 +221,7 @@ public class LondonTowerTests
     {
         var (host, m) = Open(0, tutorialSeen);
         using (host)
-        {
-            if (tutorialSeen) m.OpenTutorial();
-            Assert.True(m.Tutorial!.activeSelf);
-            GameSceneHost.Back(host);
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 3f));
-        }
+            HelpOver.BackLeavesOverTheTutorial(host, m, tutorialSeen);
     }
 
     [Fact]

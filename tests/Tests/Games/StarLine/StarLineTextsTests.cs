@@ -7,12 +7,7 @@ namespace Mindsprout.Tests.Games.StarLine;
 public class StarLineTextsTests
 {
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Spanish)]
-    [InlineData(SystemLanguage.French)]
-    [InlineData(SystemLanguage.German)]
-    [InlineData(SystemLanguage.Italian)]
-    [InlineData(SystemLanguage.Portuguese)]
+    [MemberData(nameof(ScreenTexts.Languages), MemberType = typeof(ScreenTexts))]
     public void EveryTextFitsInEveryLanguage(SystemLanguage language)
     {
         // The last level, so the count in the bar has its most digits.

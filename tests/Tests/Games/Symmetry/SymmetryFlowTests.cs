@@ -237,12 +237,7 @@ public class SymmetryFlowTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Spanish)]
-    [InlineData(SystemLanguage.French)]
-    [InlineData(SystemLanguage.German)]
-    [InlineData(SystemLanguage.Italian)]
-    [InlineData(SystemLanguage.Portuguese)]
+    [MemberData(nameof(ScreenTexts.Languages), MemberType = typeof(ScreenTexts))]
     public void EveryTextFitsInEveryLanguage(SystemLanguage language)
     {
         var (host, m) = SY_Play.Open(0, tutorialSeen: false);
