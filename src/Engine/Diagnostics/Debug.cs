@@ -12,6 +12,14 @@ public static class Debug
     private static readonly object Gate = new();
     private static readonly List<LogCapture> Captures = new();
     private static StreamWriter? _file;
+    private static string? _filePath;
+    private static long _fileBytes;
+
+    /// <summary>
+    /// Most bytes the log file grows to. Past it the file is kept beside itself as FILE.1 (replacing an older one)
+    /// and a new one begins, so a long session, or many runs appending to the same file, never fill the disk.
+    /// </summary>
+    public static long LogFileLimit { get; set; } = 8 * 1024 * 1024;
 
     /// <summary>Writes to the console unless turned off (tests turn it off).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
@@ -39,18 +47,55 @@ public static class Debug
         {
             _file?.Dispose();
             _file = null;
+            _filePath = null;
             if (string.IsNullOrEmpty(path)) return;
             try
             {
                 var dir = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                OpenFile(path);
             }
             catch (Exception e)
             {
                 Console.Error.WriteLine($"[Debug.SetLogFile] Cannot open log file {path}: {e.Message}");
             }
         }
+    }
+
+    private static void OpenFile(string path)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream) { AutoFlush = true };
+        _filePath = path;
+    }
+
+    private static void WriteToFile(string line)
+    {
+        if (_file == null || _filePath == null) return;
+        long bytes = System.Text.Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+        if (_fileBytes > 0 && _fileBytes + bytes > LogFileLimit)
+        {
+            var path = _filePath;
+            try
+            {
+                _file.Dispose();
+                _file = null;
+                File.Move(path, path + ".1", overwrite: true);
+                OpenFile(path);
+            }
+            catch (Exception e)
+            {
+                // The log must never take the app down: without a file it still reaches the console.
+                _file?.Dispose();
+                _file = null;
+                _filePath = null;
+                Console.Error.WriteLine($"[Debug.SetLogFile] Cannot start a new log file {path}: {e.Message}");
+                return;
+            }
+        }
+        _file!.WriteLine(line);
+        _fileBytes += bytes;
     }
 
     /// <summary>Starts recording log lines until the capture is disposed.</summary>
@@ -76,7 +121,7 @@ public static class Debug
                 var w = level == LogLevel.Info ? Console.Out : Console.Error;
                 w.WriteLine(Prefix(level) + text);
             }
-            _file?.WriteLine(Prefix(level) + text);
+            if (_file != null) WriteToFile(Prefix(level) + text);
         }
     }
 

@@ -85,7 +85,7 @@ public static class C4_Tutorial
     /// <summary>Zi.Rir plays yellow: three of its discs in a row, and the child's red disc drops in to stop the fourth.</summary>
     private static void PageZiRir(RectTransform example, Prefab ficha)
     {
-        var robot = UiBuilder.Rect(example, "ZiRir", new Vector2(-300, 230), new Vector2(190, 190));
+        var robot = UiBuilder.Rect(example, "ZiRir", new Vector2(-240, 230), new Vector2(190, 190));
         UiBuilder.Picture(robot, GameKit.Picture("Objects/robot"));
         C4_Animations.AddLoop(robot.gameObject, "localAngle", -8, 8, 1.6f, unscaled: true);
         var board = MiniBoard(example, "Tablero", new Vector2(60, -110), "..../xx../ooo.", ficha);

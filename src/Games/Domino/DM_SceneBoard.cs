@@ -140,7 +140,8 @@ internal static class DM_SceneBoard
         scale.GLG = row.GetComponent<GridLayoutGroup>();
         row.gameObject.AddComponent<CanvasGroup>();
         m.myPiecesContainer = row;
-        m.myTurnMark = Mark(row, "MyTurnMark", GameKit.Picture("Ui/hand_point_right"), new Color(1f, 0.82f, 0.3f), 70);
+        // A blue badge: the yellow hand would melt into a yellow one.
+        m.myTurnMark = Mark(row, "MyTurnMark", GameKit.Picture("Ui/hand_point_right"), new Color(0.45f, 0.7f, 1f), 70);
     }
 
     /// <summary>A hand row: cells of a tile's size, 10 apart, centred, in one line.</summary>

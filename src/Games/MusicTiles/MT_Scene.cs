@@ -22,6 +22,7 @@ public static class MT_Scene
 
     public static void Build()
     {
+        GameKit.EnsureServices();
         UiBuilder.WorldCamera(Sky);
         var go = new GameObject("MT_GameManager");
         var m = go.AddComponent<MT_GameManager>();

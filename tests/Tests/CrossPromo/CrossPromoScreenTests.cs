@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mindsprout.Tests.Framework;
+using Nimbari;
 using Nimbari.CrossPromo;
 using Sprout;
 using Sprout.UI;
@@ -42,6 +43,43 @@ public class CrossPromoScreenTests
         Assert.True(item.m_button!.interactable);
         item.Click();
         Assert.Equal("https://a.example/app?id=1&pcn=CP_STR.Mind+Sprout&pscn=StoreButton", s.Platform.OpenedUrls[^1]);
+    }
+
+    private static readonly string[] SixLanguages = { "EN", "ES", "FR", "DE", "IT", "PT" };
+
+    /// <summary>An app's titles as the catalogue gives them: one pair for each of the app's six languages.</summary>
+    private static string TitlesInEveryLanguage(string name) =>
+        "[" + string.Join(", ", SixLanguages.Select(code => $"[\"{code}\", \"{name} {code}\"]")) + "]";
+
+    // The store names every app in the child's language, the banner as well as the grid; an app without that
+    // language is named in English, and one without English either by its first title.
+    [Theory]
+    [InlineData(SystemLanguage.English, "EN")]
+    [InlineData(SystemLanguage.Spanish, "ES")]
+    [InlineData(SystemLanguage.French, "FR")]
+    [InlineData(SystemLanguage.German, "DE")]
+    [InlineData(SystemLanguage.Italian, "IT")]
+    [InlineData(SystemLanguage.Portuguese, "PT")]
+    public void TheStoreNamesEachAppInTheChildsLanguageElseInEnglishElseByItsFirstTitle(SystemLanguage language, string code)
+    {
+        using var s = new CatalogueStage(Catalogue(
+            App("star", 1, featured: true, titles: TitlesInEveryLanguage("Star")),
+            App("moon", 0, titles: TitlesInEveryLanguage("Moon")),
+            App("sun", 0, titles: "[[\"RU\", \"Солнце\"], [\"EN\", \"Sun\"], [\"ID\", \"Matahari\"]]"),
+            App("whale", 0, titles: "[[\"RU\", \"Кит\"], [\"ID\", \"Paus\"]]"))).Read();
+        EngineObject.DontDestroyOnLoad(Localization.Create().gameObject);
+        Localization.Instance!.SetLanguage(language);
+        s.Loader.GoToStoreScene(-1, null);
+        var store = OpenStore(s);
+
+        var titles = store.m_gameBoxList.Select(g => g.GetComponent<CrossPromoStoreItem>()).OfType<CrossPromoStoreItem>()
+            .ToDictionary(item => s.Loader.m_gameInfoList![item.Index].m_bundle, item => item.m_gameNameText!.text);
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["star"] = "Star " + code, ["moon"] = "Moon " + code, ["sun"] = "Sun", ["whale"] = "Кит",
+        }, titles);
+        Assert.Equal(0, Banner(store)!.Index);
+        Assert.Equal(MoreGamesText(systemLanguageMap[language]), store.m_moreGamesText!.text);
     }
 
     [Fact]

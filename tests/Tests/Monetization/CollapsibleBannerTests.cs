@@ -139,6 +139,46 @@ public class CollapsibleBannerTests
         Assert.Equal((new Vector2(800, 900), true, false), (panel.sizeDelta, normalOnly.activeSelf, collapsedOnly.activeSelf));
     }
 
+    // An adapter may be left without its popup (none set, or the popup closed) while banners come and go: it follows
+    // the banner quietly, opens nothing, asks for no banner of its own, and a popup opened later takes the layout of
+    // the banner as it is then.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdapterWithNoPopupOpenFollowsTheBannerWithoutOpeningOrShowingAnything(bool hasPopup)
+    {
+        using var rig = new AdsRig();
+        var pacing = Start(rig);
+        var go = new GameObject("Popup");
+        var popup = hasPopup ? go.AddComponent<Popup>() : null;
+        var panel = Sprout.UI.UiBuilder.Rect(go.transform, "Panel", Vector2.Zero, new Vector2(800, 900));
+        var collapsedOnly = new GameObject("Collapsed", go.transform);
+        collapsedOnly.SetActive(false);
+        var adapter = go.AddComponent<CollapsibleBannerPopupAdapter>();
+        adapter.popup = popup;
+        adapter.panel = hasPopup ? panel : null;
+        adapter.normalPanelRect = new PanelRect { sizeDelta = new Vector2(800, 900), anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f) };
+        adapter.collapsedPanelRect = new PanelRect { anchoredPosition = new Vector2(0, 200), sizeDelta = new Vector2(800, 600), anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f) };
+        adapter.collapsedModeObjects = new[] { collapsedOnly, null! };
+        rig.Step();
+
+        Assert.Equal("NC", Games(rig, pacing, 2, true));
+        Assert.True(pacing.isCollapsibleBannerVisible);
+        Assert.True(collapsedOnly.activeSelf);
+        pacing.DestroyBanner();
+        rig.Step(2);
+        Assert.False(collapsedOnly.activeSelf);
+        Assert.Equal(BannerType.NONE, rig.Manager.currentBanner);
+        Assert.Equal(new Vector2(800, 900), panel.sizeDelta);
+        Assert.DoesNotContain(rig.Log.Entries, e => e.Level == LogLevel.Error);
+        if (popup == null) return;
+        Assert.False(popup.isOpen);
+        pacing.ShowBanner(true, newGame: true);
+        Assert.Equal(BannerType.NORMAL, rig.Manager.currentBanner);
+        popup.Open();
+        Assert.Equal((new Vector2(0, 0), false), (panel.anchoredPosition, collapsedOnly.activeSelf));
+    }
+
     // In the app every game's banner goes through the pacing: the first request after a game is opened from the menu
     // counts a new game, a level reloaded in the same visit does not.
     [Fact]

@@ -30,6 +30,26 @@ public class MusicTilesTests
     public void TheTempoRunsFrom180To60AcrossTheBarAndNeverLeavesThatRange(float value, int bpm) =>
         Assert.Equal(bpm, MT_GameManager.TempoOf(value));
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Portuguese)]
+    public void TheScreenOpenedOnItsOwnShowsEveryTextTranslatedAndFitting(SystemLanguage language)
+    {
+        var (host, _) = Open();
+        using (host)
+        {
+            Assert.NotNull(Nimbari.Localization.Instance);
+            Nimbari.Localization.Instance!.SetLanguage(language);
+            host.RunFrames(3);
+            var problems = new List<string>();
+            int looked = ScreenTexts.Check("the sequencer", problems);
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+            Assert.True(looked >= 2, $"{looked} texts looked at");
+        }
+    }
+
     [Fact]
     public void TheTilesCarryTheirNotesAndTakeNoTapForTheFirstFifthOfASecond()
     {
