@@ -26,7 +26,8 @@ public partial class AdsManager
         }
     }
 
-    // Each tick adds exactly the period: time in the background is not played time.
+    // Each tick adds exactly the period: time in the background is not played time. A minimised window is the
+    // background here, and its loop runs on: a tick that ends while it is minimised adds nothing.
     private IEnumerator PhasesRoutine(int period)
     {
         bool lowEnd = m_adsConfig.IsLowMemoryDevice();
@@ -35,6 +36,7 @@ public partial class AdsManager
         while (true)
         {
             yield return wait;
+            if (Application.isMinimized) continue;
             m_lastStoredTime += period;
             PlayerPrefs.SetInt(PLAYED_TIME_PPKEY, m_lastStoredTime);
             PlayerPrefs.Save();

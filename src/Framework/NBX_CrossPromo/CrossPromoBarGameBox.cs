@@ -83,11 +83,7 @@ public sealed class CrossPromoBarGameBox : Behaviour
 
     private CanvasGroup CG => m_CG ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
-    private CrossPromoGameInfo? Record()
-    {
-        var list = CrossPromoInfoLoader.Instance?.m_gameInfoList;
-        return list != null && Index >= 0 && Index < list.Count ? list[Index] : null;
-    }
+    private CrossPromoGameInfo? Record() => CrossPromoInfoLoader.RecordAt(Index);
 
     private IEnumerator FadeIn(float duration)
     {

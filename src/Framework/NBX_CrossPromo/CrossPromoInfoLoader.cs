@@ -37,6 +37,13 @@ public sealed class CrossPromoInfoLoader : Singleton<CrossPromoInfoLoader>
     public float MAX_WAIT_SECONDS = 10f;
 
     public RetrievedCrossPromoInfo? RetrievedInfo => m_retrievedCrossPromoInfo;
+
+    /// <summary>The catalogue's record at an index; null before the catalogue is read or outside it.</summary>
+    public static CrossPromoGameInfo? RecordAt(int index)
+    {
+        var list = Instance?.m_gameInfoList;
+        return list != null && index >= 0 && index < list.Count ? list[index] : null;
+    }
     public bool IsRawDataRetrieved => m_isRawDataRetrieved;
     public int TotalGamesAmount => m_totalGamesAmount;
     public int BarGamesAmount => m_barGamesAmount;

@@ -71,11 +71,7 @@ public abstract class CrossPromoStoreItem : Behaviour
         ExternalLink.Open(AddParamsToURL(link, "pscn", from));
     }
 
-    protected CrossPromoGameInfo? Record()
-    {
-        var list = CrossPromoInfoLoader.Instance?.m_gameInfoList;
-        return list != null && Index >= 0 && Index < list.Count ? list[Index] : null;
-    }
+    protected CrossPromoGameInfo? Record() => CrossPromoInfoLoader.RecordAt(Index);
 
     private void Load()
     {

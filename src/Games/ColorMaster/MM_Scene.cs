@@ -116,7 +116,8 @@ public static class MM_Scene
         c.resultsContainer = results;
         c.resultRowPrefab = pegRow;
         c.resultPrefab = peg;
-        var check = UiBuilder.Rect(right, "CheckButton", Vector2.Zero, new Vector2(170, 84));
+        // As big as the row allows: the check is the tap that counts most.
+        var check = UiBuilder.Rect(right, "CheckButton", Vector2.Zero, new Vector2(196, 94));
         UiBuilder.Icon(UiBuilder.Button(check, new Color(0.35f, 0.8f, 0.35f), c.PressCheck), GameKit.Picture("Ui/check"), 0.8f);
         c.checkButton = check.gameObject;
         return c;
@@ -154,11 +155,12 @@ public static class MM_Scene
 
     private static Prefab PegTemplate() => new("Result", parent =>
     {
-        var rt = UiBuilder.Rect(parent!, "Result", Vector2.Zero, new Vector2(34, 34));
+        // Two rows of pegs fill the row's height, so a child can read them.
+        var rt = UiBuilder.Rect(parent!, "Result", Vector2.Zero, new Vector2(42, 42));
         var peg = rt.gameObject.AddComponent<MM_Result>();
-        peg.image = UiBuilder.Panel(rt, MM_Result.EmptyColour, 17);
+        peg.image = UiBuilder.Panel(rt, MM_Result.EmptyColour, 21);
         peg.image.raycastTarget = false;
-        peg.mark = UiBuilder.Picture(UiBuilder.Rect(rt, "Mark", Vector2.Zero, new Vector2(28, 28)), GameKit.Picture("Ui/check"));
+        peg.mark = UiBuilder.Picture(UiBuilder.Rect(rt, "Mark", Vector2.Zero, new Vector2(34, 34)), GameKit.Picture("Ui/check"));
         return rt.gameObject;
     });
 

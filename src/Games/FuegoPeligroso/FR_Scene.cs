@@ -12,6 +12,11 @@ public static class FR_Scene
     public const float PanelUnit = 0.02f;
     /// <summary>The panel's size in panel units (5.4 by 7.8 world units, between the bar and the bottom of the screen).</summary>
     public const float PanelWidth = 270f, PanelHeight = 390f;
+    /// <summary>The width of the panel's warm border round the floor, in panel units.</summary>
+    public const float Border = 5.5f;
+    /// <summary>World units the camera looks above the panel's centre: the panel shows that much lower, so its border
+    /// clears the top bar (the rules stay in world units round the panel).</summary>
+    public const float ViewLift = 0.15f;
     /// <summary>Radii in panel units: a number, a fireball, the character's burning circle and the bubble.</summary>
     public const float NumberRadius = 15f, FireballRadius = 11f, PlayerRadius = 17f, BubbleRadius = 38f;
 
@@ -21,6 +26,7 @@ public static class FR_Scene
     {
         GameKit.EnsureServices();
         var cam = WorldView.Camera(Background);
+        cam.transform.position = cam.transform.position with { Y = ViewLift };
         var camAnimator = cam.gameObject.AddComponent<Animator>();
         FR_Animations.AddShake(camAnimator);
 
@@ -64,8 +70,8 @@ public static class FR_Scene
     /// <summary>The panel's floor: a warm border, a light floor and a few soft spots on it.</summary>
     private static void BuildFloor(Transform panel)
     {
-        var border = GameKit.WorldShape("Border", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth + 12,
-            PanelHeight + 12), new Color(0.93f, 0.45f, 0.25f), -100);
+        var border = GameKit.WorldShape("Border", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth + 2 * Border,
+            PanelHeight + 2 * Border), new Color(0.93f, 0.45f, 0.25f), -100);
         border.cornerRadius = 26;
         var floor = GameKit.WorldShape("Floor", panel, ShapeKind.RoundedRectangle, Vector3.Zero, new Vector2(PanelWidth, PanelHeight), Floor, -99);
         floor.cornerRadius = 22;

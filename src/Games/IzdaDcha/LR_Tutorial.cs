@@ -22,14 +22,14 @@ public static class LR_Tutorial
         var card = TutorialCard.Build(canvas, new Color(0.16f, 0.14f, 0.38f, 0.9f), LR_Pictures.Ink, "LR_TUTORIAL", 280,
             new Vector2(900, 250), 58, m.CloseTutorial);
 
-        var example = UiBuilder.Rect(card, "Example", new Vector2(0, -40), new Vector2(860, 500));
+        var example = UiBuilder.Rect(card, "Example", new Vector2(0, 0), new Vector2(860, 500));
         MiniSide(example, "LeftSide", -290, Left, "Faces/girl");
         MiniSide(example, "RightSide", 290, Right, "Faces/boy");
         // First half: a plain gift of the left colour goes left; second half: an arrow on the same colour goes right.
         DemoGift(example, "PlainGift", null, -290, 0f);
         DemoGift(example, "ArrowGift", LR_Pictures.Symbol(LR_Picture.ArrowRight), 290, Loop / 2);
 
-        var legend = UiBuilder.Rect(card, "Legend", new Vector2(0, -415), new Vector2(900, 170));
+        var legend = UiBuilder.Rect(card, "Legend", new Vector2(0, -375), new Vector2(900, 170));
         Sign(legend, "Tap", -337, LR_Picture.Tap, "LR_TAP");
         Sign(legend, "DoNotTouch", -112, LR_Picture.DoNotTouch, "LR_DONT");
         Sign(legend, "Twice", 112, LR_Picture.TwiceLeft, "LR_TWICE");
@@ -99,7 +99,7 @@ public static class LR_Tutorial
         UiBuilder.Panel(badge, new Color(0.93f, 0.9f, 1f), 52).raycastTarget = false;
         UiBuilder.Picture(UiBuilder.Rect(badge, "Sign", Vector2.Zero, new Vector2(80, 80)), LR_Pictures.Symbol(picture));
         // Room for two lines, so a longer language wraps instead of shrinking.
-        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -62), new Vector2(220, 84)), "", 36, LR_Pictures.Ink, title: false)
+        UiBuilder.Label(UiBuilder.Rect(rt, "Text", new Vector2(0, -72), new Vector2(200, 110)), "", 42, LR_Pictures.Ink, title: false, bestFit: false)
             .Translate(textCode);
     }
 }

@@ -228,7 +228,7 @@ public sealed partial class SU_GameManager : LevelGameManager<SU_GameManager, SU
     private void RefuseSelection()
     {
         totalSum = 0;
-        for (int i = 0; i < selectedNumbers.Count; i++) selectedNumbers[i].SetSelected(false);
+        for (int i = 0; i < selectedNumbers.Count; i++) selectedNumbers[i].Refuse();
         selectedNumbers = new List<SU_Number>();
         Context.SpeakNegative();
         Context.PlaySound(error_Clip);

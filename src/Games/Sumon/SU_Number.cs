@@ -22,6 +22,12 @@ public sealed class SU_Number : Behaviour
     /// <summary>The tile's card, cream at rest and yellow while in the sum.</summary>
     public Image? card;
     public Color normalColour = Color.white, selectedColour = Color.yellow;
+    /// <summary>The soft red a refused sum's tiles flash, so a wrong sum is seen as well as heard.</summary>
+    public Color refusedColour = new(1f, 0.62f, 0.58f);
+    /// <summary>Seconds the refused tiles stay red.</summary>
+    public const float RefusedTime = 0.45f;
+
+    private float _refusedUntil = -1;
 
     /// <summary>Shows the digit and sizes the sparkle.</summary>
     public void Initialize(int number, float particlesSize)
@@ -35,8 +41,27 @@ public sealed class SU_Number : Behaviour
     public void SetSelected(bool on)
     {
         isSelected = on;
+        _refusedUntil = -1;
         if (anim != null) anim.SetBool("selected", on);
         if (card != null) card.color = on ? selectedColour : normalColour;
+    }
+
+    /// <summary>Leaves the selection of a refused sum: the tile flashes red for a moment, then rests.</summary>
+    public void Refuse()
+    {
+        SetSelected(false);
+        if (card != null) card.color = refusedColour;
+        _refusedUntil = Time.time + RefusedTime;
+    }
+
+    /// <summary>Whether the tile shows the red of a refused sum.</summary>
+    public bool IsRefused => _refusedUntil >= 0;
+
+    protected override void Update()
+    {
+        if (_refusedUntil < 0 || Time.time < _refusedUntil) return;
+        _refusedUntil = -1;
+        if (card != null && !isSelected) card.color = normalColour;
     }
 
     /// <summary>Takes the tile out of play: it pops away and sparkles where it was.</summary>

@@ -109,14 +109,14 @@ public sealed partial class WC_GameManager : LevelGameManager<WC_GameManager, WC
         SetColorWord();
     }
 
-    /// <summary>Two big buttons a row up to six, three a row beyond; fewer rows make taller buttons.</summary>
+    /// <summary>Two big buttons a row up to six, three a row beyond; fewer rows make taller buttons, so the first levels fill the screen.</summary>
     private void LayOutButtons(int count)
     {
         var grid = buttonGrid_;
         if (grid == null) return;
         int columns = count <= 6 ? 2 : 3;
         int rows = (count + columns - 1) / columns;
-        float width = columns == 2 ? 460 : 315, height = MathF.Min(250 - 20 * rows, (760 - (rows - 1) * 30) / (float)rows);
+        float width = columns == 2 ? 460 : 315, height = MathF.Min(340 - 40 * rows, (760 - (rows - 1) * 30) / (float)rows);
         grid.constraintCount = columns;
         grid.cellSize = new System.Numerics.Vector2(width, height);
         grid.spacing = new System.Numerics.Vector2(columns == 2 ? 40 : 27, 30);

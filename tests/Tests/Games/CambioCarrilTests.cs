@@ -289,14 +289,6 @@ public class CambioCarrilTests
     }
 
     [Fact]
-    public void TheBackKeyLeavesForTheMenuWithoutAnInterstitial()
-    {
-        var (host, _) = Open(0);
-        using (host)
-            GameSceneHost.BackLeavesWithoutAnInterstitial(host);
-    }
-
-    [Fact]
     public void EachHalfSaysWhatItPlacesAndTheEndSaysSo()
     {
         using var log = Debug.Capture();

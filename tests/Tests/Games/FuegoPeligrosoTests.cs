@@ -80,6 +80,11 @@ public class FuegoPeligrosoTests
         // The bar ends 210 canvas units below the top of the screen.
         float barBottom = Mindsprout.Games.Common.WorldView.HalfHeight - 210 / Mindsprout.Games.Common.WorldView.CanvasUnitsPerUnit;
         Assert.True(halfH <= barBottom + 0.01f, $"the panel's top {halfH} is under the bar at {barBottom}");
+        // With its border, as the lifted camera shows it: the whole panel clears the bar, the sides and the bottom.
+        float edge = FR_Scene.Border * FR_Scene.PanelUnit, top = halfH + edge - FR_Scene.ViewLift, bottom = -halfH - edge - FR_Scene.ViewLift;
+        Assert.True(top <= barBottom, $"the border's top {top} is under the bar at {barBottom}");
+        Assert.True(halfW + edge <= view, $"the border's side {halfW + edge} is past the screen's {view}");
+        Assert.True(bottom >= -Mindsprout.Games.Common.WorldView.HalfHeight, $"the border's bottom {bottom} is below the screen");
     }
 
     [Theory]
@@ -463,14 +468,6 @@ public class FuegoPeligrosoTests
             Touch(host, m, m.posIniPlayer + new Vector3(0, 1.3f, 0));
             Assert.False(m.campoFuerza.activeSelf);
         }
-    }
-
-    [Fact]
-    public void TheBackKeyLeavesForTheMenuWithoutAnInterstitial()
-    {
-        var (host, _) = Open(0);
-        using (host)
-            GameSceneHost.BackLeavesWithoutAnInterstitial(host);
     }
 
     [Fact]

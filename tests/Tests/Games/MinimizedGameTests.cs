@@ -72,6 +72,25 @@ public sealed class MinimizedGameTests : IDisposable
         Assert.True(music.time > at);
     }
 
+    [Theory]
+    // The splash waits on game time, so it waits for the window; the services start on the real clock, time-outs
+    // included, so once they have begun the start-up reaches the menu behind the minimised window.
+    [InlineData(false, "Splash")]   // minimised from the first frame
+    [InlineData(true, "MainMenu")]  // minimised once the services begin to start
+    public void AWindowMinimisedDuringTheStartUpNeverHoldsItForGood(bool duringServices, string sceneWhileAway)
+    {
+        using var host = EngineHost.CreateHeadless();
+        PlayerPrefs.SetInt("OnboardingSeen", 1);
+        Desktop.AppScenes.Register();
+        host.LoadSceneNow(0);
+        if (duringServices) Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Systems", 30f));
+        Window(host).IsMinimized = true;
+        host.RunFor(60f);
+        Assert.Equal(sceneWhileAway, SceneManager.GetActiveScene().name);
+        Window(host).IsMinimized = false;
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.MainMenu, 30f));
+    }
+
     [Fact]
     public void ClosingTheWindowWhileMinimisedInAGameSavesEverything()
     {

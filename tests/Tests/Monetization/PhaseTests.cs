@@ -47,6 +47,20 @@ public class PhaseTests
     }
 
     [Fact]
+    public void TimeMinimisedIsNotPlayedTime()
+    {
+        using var rig = new AdsRig();
+        rig.CreateAndPass(m => m.SetAdsConfiguration(Phases(60, 60, 60)));
+        var window = (HeadlessBackend)rig.Host.Backend;
+        window.IsMinimized = true;
+        rig.Host.RunFor(120, AdsRig.Dt);
+        Assert.Equal(0, PlayerPrefs.GetInt(AdsManager.PLAYED_TIME_PPKEY));
+        Assert.Equal(AdPhase.NO_ADS, rig.Manager.CurrentAdPhase);
+        window.IsMinimized = false;
+        Assert.True(rig.RunUntil(() => PlayerPrefs.GetInt(AdsManager.PLAYED_TIME_PPKEY) == 10, 11));
+    }
+
+    [Fact]
     public void DefaultSettingsStoreNoPlayedTime()
     {
         using var rig = new AdsRig();

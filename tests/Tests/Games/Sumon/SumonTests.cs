@@ -97,6 +97,10 @@ public class SumonTests
             Assert.True(t[0].isActive);
             Assert.False(t[0].isSelected);
             Assert.Equal(0, m.operationsAmount);
+            // The refused tile is seen red for a moment, then rests.
+            Assert.Equal((true, t[0].refusedColour), (t[0].IsRefused, t[0].card!.color));
+            host.RunFor(SU_Number.RefusedTime + 0.1f);
+            Assert.Equal((false, t[0].normalColour), (t[0].IsRefused, t[0].card!.color));
             t[1].OnClick();
             t[2].OnClick();
             Assert.Equal(1, m.operationsAmount);
