@@ -16,7 +16,7 @@ public static class CR_Tutorial
 
     public static GameObject Build(RectTransform canvas, CR_GameManager m)
     {
-        var card = TutorialCard.Build(canvas, new Color(0.12f, 0.2f, 0.35f, 0.9f), CR_Scene.Ink, "CR_TUTORIAL", 270, new Vector2(860, 260), 54,
+        var card = TutorialCard.Build(canvas, new Color(0.12f, 0.2f, 0.35f, 0.9f), CR_Scene.Ink, "CR_TUTORIAL", 325, new Vector2(880, 290), 54,
             m.CloseTutorial);
         var example = UiBuilder.Rect(card, "Example", new Vector2(0, -80), new Vector2(760, 560));
         UiBuilder.Panel(example, new Color(0.8f, 0.92f, 1f), 40);

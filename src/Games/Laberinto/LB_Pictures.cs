@@ -11,6 +11,7 @@ public static class LB_Pictures
     public static readonly Color Wall = new(0.45f, 0.3f, 0.58f);
     public static readonly Color ExitGlow = new(1f, 0.84f, 0.35f);
     public static readonly Color Arrow = new(0.25f, 0.55f, 1f);
+    public static readonly Color MouseHalo = new(0.55f, 0.75f, 1f, 0.55f);
     public static readonly Color Trail = new(1f, 0.55f, 0.45f, 0.75f);
 
     /// <summary>The ball's look: a mouse looking for its cheese.</summary>

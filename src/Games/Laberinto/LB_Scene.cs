@@ -110,6 +110,9 @@ public static class LB_Scene
     {
         var go = new GameObject("Bola", parent, ui: true);
         var rt = (RectTransform)go.transform;
+        // A soft blue disc under the mouse, as the exit's glow is under the cheese: in the big mazes the grey mouse
+        // alone is a speck on the paper.
+        UiBuilder.Picture(UiBuilder.Stretch(rt, "Halo"), GameShapes.White(0), LB_Pictures.MouseHalo).raycastTarget = false;
         var look = UiBuilder.Stretch(rt, "Look", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), Vector2.Zero, Vector2.Zero);
         UiBuilder.Picture(look, LB_Pictures.Mouse());
         var lookAnim = look.gameObject.AddComponent<Animator>();

@@ -130,8 +130,11 @@ public static class MT_Scene
         var fill = UiBuilder.Stretch(track, "Fill");
         UiBuilder.Panel(fill, new Color(0.98f, 0.6f, 0.3f), 22);
         var handle = UiBuilder.Stretch(UiBuilder.Stretch(track, "Handle Area"), "Handle");
-        UiBuilder.Panel(handle, Color.white, 35);
-        handle.sizeDelta = new Vector2(70, 40);
+        // A white knob ringed in the fill's darker orange: plain white melted into the white box around it.
+        UiBuilder.Panel(handle, new Color(0.9f, 0.45f, 0.15f), 42);
+        handle.sizeDelta = new Vector2(84, 40);
+        UiBuilder.Panel(UiBuilder.Stretch(handle, "Face", Vector2.Zero, Vector2.One, new Vector2(8, 8), new Vector2(-8, -8)), Color.white, 34)
+            .raycastTarget = false;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
         slider.handleRect = handle;

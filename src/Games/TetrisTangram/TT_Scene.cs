@@ -10,8 +10,8 @@ public static class TT_Scene
 {
     /// <summary>The ink of the game's texts.</summary>
     public static readonly Color Ink = new(0.28f, 0.2f, 0.45f);
-    /// <summary>Where the picture and the pieces panel stand in the game layer.</summary>
-    public static readonly Vector2 PictureAt = new(0, 250), PiecesAt = new(0, -580);
+    /// <summary>Where the picture and the pieces panel stand in the game layer (the panel's foot clear of the banner).</summary>
+    public static readonly Vector2 PictureAt = new(0, 250), PiecesAt = new(0, -560);
 
     public static void Build()
     {
@@ -51,7 +51,7 @@ public static class TT_Scene
         m.gameAnim = anim;
         m.imagePanel_ = picture;
 
-        var pieces = UiBuilder.Rect(field, "Pieces", PiecesAt, TT_GameManager.PiecesRoom + new Vector2(40, 60));
+        var pieces = UiBuilder.Rect(field, "Pieces", PiecesAt, TT_GameManager.PiecesRoom + new Vector2(40, 30));
         UiBuilder.Panel(pieces, new Color(0.8f, 0.76f, 0.95f, 0.6f), 50);
         pieces.gameObject.AddComponent<TT_PiecesPanel>();
         m.piecesPanel_ = UiBuilder.Rect(pieces, "Holder", Vector2.Zero, TT_GameManager.PiecesRoom);
