@@ -12,6 +12,12 @@ public sealed class MonkeyOptions
     /// <summary>Real minutes to keep going round the games; 0 plays every game once.</summary>
     public double Minutes { get; set; }
 
+    /// <summary>Rounds of every game to play when no minutes are set (each round visits every game once).</summary>
+    public int Rounds { get; set; } = 1;
+
+    /// <summary>Called after each round with its number (from 1), on the menu, before the round's memory is measured.</summary>
+    public Action<int>? AfterRound { get; set; }
+
     /// <summary>Only this game (its registry name), or every game the registry builds.</summary>
     public string? Game { get; set; }
 

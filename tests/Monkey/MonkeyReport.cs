@@ -20,6 +20,8 @@ public sealed class MonkeyReport
     public List<Finding> Findings { get; } = new();
     public double ManagedMbStart { get; set; }
     public double ManagedMbEnd { get; set; }
+    /// <summary>Managed bytes still reachable after a full collection at the end of each round of every game.</summary>
+    public List<long> ManagedBytesAfterRound { get; } = new();
     public double ResidentMbStart { get; set; }
     public double ResidentMbEnd { get; set; }
     public double ResidentMbMax { get; set; }
@@ -40,6 +42,12 @@ public sealed class MonkeyReport
         sb.AppendLine(string.Create(c, $"  exceptions {Exceptions}, error lines {ErrorLines}, other findings {Findings.Count - Exceptions - ErrorLines}"));
         sb.AppendLine(string.Create(c, $"  frames over budget {FramesOverBudget}, worst {WorstFrameMs:0.0} ms ({WorstFrameScene})"));
         sb.AppendLine(string.Create(c, $"  managed memory {ManagedMbStart:0.0} MB at start, {ManagedMbEnd:0.0} MB at the end; resident {ResidentMbStart:0.0} MB at start, {ResidentMbEnd:0.0} MB at the end, {ResidentMbMax:0.0} MB at most"));
+        if (ManagedBytesAfterRound.Count > 1)
+        {
+            var r = ManagedBytesAfterRound;
+            int mid = r.Count / 2;
+            sb.AppendLine(string.Create(c, $"  managed after a full collection: {r[0] / 1024.0:0} KB after round 1, {r[mid - 1] / 1024.0:0} KB after round {mid}, {r[^1] / 1024.0:0} KB after round {r.Count}"));
+        }
         foreach (var f in Findings)
         {
             sb.AppendLine($"  {f.Kind} in {f.Game} (visit {f.Visit}): {f.Text}");

@@ -64,6 +64,7 @@ public sealed class MonkeyRun
                 .Where(r => _o.Game == null || string.Equals(r.Game.ToString(), _o.Game, StringComparison.OrdinalIgnoreCase))
                 .ToList();
             if (rows.Count == 0) throw new ArgumentException($"No game '{_o.Game}' in the registry");
+            int round = 0;
             do
             {
                 foreach (var row in rows)
@@ -71,9 +72,14 @@ public sealed class MonkeyRun
                     Visit(row);
                     if (_o.Minutes > 0 && clock.Elapsed.TotalMinutes >= _o.Minutes) break;
                 }
-            } while (_o.Minutes > 0 && clock.Elapsed.TotalMinutes < _o.Minutes);
-            GC.Collect();
-            _report.ManagedMbEnd = ManagedMb();
+                round++;
+                _o.AfterRound?.Invoke(round);
+                long kept = ManagedBytesKept();
+                _report.ManagedBytesAfterRound.Add(kept);
+                _o.Progress?.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"[Monkey] round {round}: {_report.Visits} visits, managed {kept / 1024.0:0} KB after a full collection"));
+            } while (_o.Minutes > 0 ? clock.Elapsed.TotalMinutes < _o.Minutes : round < _o.Rounds);
+            _report.ManagedMbEnd = _report.ManagedBytesAfterRound[^1] / (1024.0 * 1024.0);
             _report.ResidentMbEnd = ResidentMb();
         }
         finally
@@ -341,6 +347,17 @@ public sealed class MonkeyRun
     }
 
     private static double ManagedMb() => GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+
+    // What is still reachable: full compacting collections until finalizers have let go of what they held.
+    private static long ManagedBytesKept()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(true);
+    }
 
     /// <summary>The process's resident memory in MB (NaN where /proc is not there).</summary>
     internal static double ResidentMb()

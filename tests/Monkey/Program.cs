@@ -4,7 +4,7 @@ namespace Mindsprout.Monkey;
 
 /// <summary>
 /// The test tools' command line:
-///   monkey [--seed N] [--seconds-per-game S] [--minutes M] [--game NAME] [--out DIR]
+///   monkey [--seed N] [--seconds-per-game S] [--minutes M | --rounds N] [--game NAME] [--out DIR]
 ///   crash  [--seed N] [--kills N]
 /// Exit code 0 when nothing was found, 1 when something was, 2 for a bad command line.
 /// </summary>
@@ -14,7 +14,7 @@ public static class Program
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")
         {
-            Console.WriteLine("mindsprout-monkey monkey [--seed N] [--seconds-per-game S] [--minutes M] [--game NAME] [--out DIR]");
+            Console.WriteLine("mindsprout-monkey monkey [--seed N] [--seconds-per-game S] [--minutes M | --rounds N] [--game NAME] [--out DIR]");
             Console.WriteLine("mindsprout-monkey crash [--seed N] [--kills N]");
             return args.Length == 0 ? 2 : 0;
         }
@@ -29,6 +29,7 @@ public static class Program
                     if (opts.TryGetValue("seed", out var seed)) o.Seed = int.Parse(seed, CultureInfo.InvariantCulture);
                     if (opts.TryGetValue("seconds-per-game", out var s)) o.SecondsPerGame = double.Parse(s, CultureInfo.InvariantCulture);
                     if (opts.TryGetValue("minutes", out var m)) o.Minutes = double.Parse(m, CultureInfo.InvariantCulture);
+                    if (opts.TryGetValue("rounds", out var n)) o.Rounds = int.Parse(n, CultureInfo.InvariantCulture);
                     if (opts.TryGetValue("game", out var g)) o.Game = g;
                     if (opts.TryGetValue("out", out var d)) o.OutDir = d;
                     var report = MonkeyRun.Run(o);

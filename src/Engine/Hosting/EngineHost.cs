@@ -9,6 +9,8 @@ public interface IFrameSystem
     void Update(float dt) { }
     /// <summary>True while the system has work that moves on its own (keeps the loop at full rate).</summary>
     bool IsBusy => false;
+    /// <summary>Called once a scene's objects are destroyed, before the next scene is built.</summary>
+    void SceneCleared() { }
 }
 
 /// <summary>Owns every engine system and runs the frame loop, on a window or headless.</summary>
@@ -121,6 +123,17 @@ public sealed class EngineHost : IDisposable
     }
 
     public void AddSystem(IFrameSystem system) { if (!_systems.Contains(system)) _systems.Add(system); }
+
+    // Caches that still point at the scene just destroyed would keep all of it reachable until they are next used.
+    internal void SceneCleared()
+    {
+        Events.SceneCleared();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            try { s.SceneCleared(); } catch (Exception e) { Debug.LogException(e, s.GetType().Name); }
+        }
+    }
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {

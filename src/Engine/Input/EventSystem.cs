@@ -84,6 +84,26 @@ public sealed class EventSystem
         _orderVersion = _host.World.HierarchyVersion;
     }
 
+    // What still names an object of the destroyed scene (the hierarchy order, worked out again on the next raycast,
+    // and the last press's objects) would keep that whole scene reachable until the next tap. A destroyed object
+    // already reads as null, so dropping it changes nothing a handler sees.
+    internal void SceneCleared()
+    {
+        _order.Clear();
+        _orderVersion = -1;
+        _entered.RemoveAll(static go => go == null);
+        _worldPress = Alive(_worldPress);
+        var d = _data;
+        d.pointerEnter = Alive(d.pointerEnter);
+        d.pointerPress = Alive(d.pointerPress);
+        d.rawPointerPress = Alive(d.rawPointerPress);
+        d.pointerDrag = Alive(d.pointerDrag);
+        d.pointerCurrentRaycast = Alive(d.pointerCurrentRaycast);
+        d.pointerPressRaycast = Alive(d.pointerPressRaycast);
+    }
+
+    private static GameObject? Alive(GameObject? go) => go == null ? null : go;
+
     private int OrderOf(GameObject go) => _order.TryGetValue(go, out var i) ? i : -1;
 
     internal void Process(InputState input)

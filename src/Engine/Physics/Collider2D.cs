@@ -186,7 +186,11 @@ public abstract class Collider2D : Behaviour, IPointerTarget
     internal void DestroyFixtures()
     {
         foreach (var f in Fixtures)
+        {
             if (f.Body != null) f.Body.Remove(f);
+            // The library's freed tree nodes and solver arrays keep the fixture: it must not lead back to the scene.
+            f.Tag = null;
+        }
         Fixtures.Clear();
     }
 

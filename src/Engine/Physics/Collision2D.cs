@@ -16,6 +16,8 @@ public sealed class Collision2D
         collider = otherCollider = null!;
         rigidbody = otherRigidbody = null;
         PointCount = 0;
+        // A pooled collision's points name the colliders of its last contact: they must not keep them alive.
+        Array.Clear(Points);
     }
 
     internal ContactPoint2D[] Points = new ContactPoint2D[2];

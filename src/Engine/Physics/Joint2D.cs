@@ -95,7 +95,12 @@ public abstract class Joint2D : Behaviour
 
     internal void DestroyJoint()
     {
-        if (AJoint != null && AJoint.World != null) AJoint.World.Remove(AJoint);
+        if (AJoint != null)
+        {
+            if (AJoint.World != null) AJoint.World.Remove(AJoint);
+            // Kept in the library's solver arrays after its removal: it must not lead back to the scene.
+            AJoint.Tag = null;
+        }
         AJoint = null;
         _ownBody = null;
         _builtConnected = null;

@@ -33,6 +33,14 @@ internal sealed class PhysicsQueries
     private static readonly Comparison<RaycastHit2D> HitComparer = new HitOrder().Compare;
     private static readonly Comparison<(Collider2D c, float d)> FoundComparer = new FoundOrder().Compare;
 
+    /// <summary>Drops the last results (their lists keep their room).</summary>
+    public void Forget()
+    {
+        _fixtures.Clear();
+        _hits.Clear();
+        _found.Clear();
+    }
+
     public PhysicsQueries(PhysicsWorld2D world)
     {
         _world = world;

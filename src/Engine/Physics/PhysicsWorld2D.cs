@@ -131,6 +131,9 @@ public sealed class PhysicsWorld2D : IFrameSystem
         _libraryContactsMade += count;
     }
 
+    // The last query's results name colliders of the scene just destroyed, and through them the whole scene.
+    void IFrameSystem.SceneCleared() => Queries.Forget();
+
     // ---- registration ----
 
     internal void AddBody(Rigidbody2D rb)
@@ -164,7 +167,12 @@ public sealed class PhysicsWorld2D : IFrameSystem
     {
         BodyDisabled(rb);
         Bodies.Remove(rb);
-        if (rb.Body != null) World.Remove(rb.Body);
+        if (rb.Body != null)
+        {
+            World.Remove(rb.Body);
+            // The library's solver arrays keep the bodies of the last step: a removed one must not lead back to the scene.
+            rb.Body.Tag = null;
+        }
     }
 
     internal void AddCollider(Collider2D c)

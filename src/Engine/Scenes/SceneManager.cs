@@ -142,6 +142,7 @@ internal sealed class SceneRegistry
     {
         var previous = ActiveSceneInternal ?? Scene.None;
         _host.World.DestroySceneObjects();
+        _host.SceneCleared();
         SceneResources.SceneChanged();
         // A scene left paused must not freeze every game-time wait of the next one (unless something still holds
         // game time across the load, such as a full-screen ad).

@@ -65,6 +65,9 @@ public static class CS_Scene
         GameKit.WorldShape("Floor", null, ShapeKind.Rectangle, new Vector3(0, -8.2f, 0), new Vector2(11, 3.2f), new Color(0.55f, 0.8f, 0.45f), -190);
         GameKit.WorldShape("Conveyor", null, ShapeKind.RoundedRectangle, new Vector3(0, 4.2f, 0), new Vector2(3.2f, 15),
             new Color(0.72f, 0.62f, 0.9f, 0.55f), -180, 0.6f);
+        // The chute the queue comes out of, just under the top bar: the pictures on their way never show through the bar.
+        GameKit.WorldShape("Chute", null, ShapeKind.RoundedRectangle, new Vector3(0, 8.5f, 0), new Vector2(3.5f, 2.5f),
+            new Color(0.58f, 0.48f, 0.82f), 120, 0.35f);
     }
 
     /// <summary>A queue picture: the picture, its outline, its glow, the fall animation and its destroy event.</summary>

@@ -87,6 +87,9 @@ public static class LR_Scene
     {
         GameKit.WorldShape("Lane", null, ShapeKind.RoundedRectangle, new Vector3(0, 3.6f, 0), new Vector2(2.9f, 14.4f),
             new Color(0.93f, 0.87f, 0.78f), -100, 1.2f);
+        // The chute the gifts come out of, just under the top bar: the gifts on their way never show through the bar.
+        GameKit.WorldShape("Chute", null, ShapeKind.RoundedRectangle, new Vector3(0, 8.5f, 0), new Vector2(3.2f, 2.5f),
+            new Color(0.8f, 0.68f, 0.55f), 60, 0.35f);
         GameKit.WorldShape("Floor", null, ShapeKind.Rectangle, new Vector3(0, -9.2f, 0), new Vector2(12, 1.4f), new Color(0.62f, 0.82f, 0.5f), -90);
     }
 

@@ -32,6 +32,10 @@ public sealed partial class TC_GameManager : LevelGameManager<TC_GameManager, TC
     public Prefab? Panel_4, Panel_6, Panel_8;
     public Animator? tc_animator, starfishAnim;
     public GameObject? victoryeffect, winParticles, inGameTutotialButton;
+    /// <summary>The top bar's dots, one a phase of the level (as many as there is room for).</summary>
+    public ProgressDots? progress_;
+    /// <summary>The dots the bar has room for; the table's longest level has this many phases.</summary>
+    public const int ProgressRoom = 12;
     public float preModelSequenceTime_ = 1f, modelSequence_LightTime_ = 1f, modelSequence_DarkTime_ = 1f, colorPressLightTime_ = 0.2f,
         discoLightTIme_ = 0.2f;
     public int correctTaps_, sequenceIndex_ = -1, currentSequenceMax_ = -1;
@@ -104,6 +108,7 @@ public sealed partial class TC_GameManager : LevelGameManager<TC_GameManager, TC
         panel?.StopRoutines();
         panel?.TurnAllOn();
         level.DrawSequence(Context.Random);
+        progress_?.Show(level.maxPhase_);
         correctTaps_ = 0;
         sequenceIndex_ = -1;
         currentSequenceMax_ = -1;
@@ -232,6 +237,7 @@ public sealed partial class TC_GameManager : LevelGameManager<TC_GameManager, TC
                 return;
             }
             Context.SpeakPositive();
+            progress_?.Mark(currentSequenceMax_, true);
             if (sequenceIndex_ + 1 != level.maxPhase_)
             {
                 GoodSequence();
@@ -242,6 +248,7 @@ public sealed partial class TC_GameManager : LevelGameManager<TC_GameManager, TC
             EndAnimation(false);
             return;
         }
+        progress_?.Mark(currentSequenceMax_, false);
         Context.SpeakNegative();
         Context.PlaySound(errorClip_);
         if (tc_animator != null) tc_animator.SetTrigger("Error");

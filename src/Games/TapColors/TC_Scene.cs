@@ -65,6 +65,8 @@ public static class TC_Scene
         }
         var bar = GameBar.Build(content, m.PressHomeButton, m.OpenTutorial);
         m.inGameTutotialButton = bar.Find("HelpButton")!.gameObject;
+        // One dot a phase, as the other memory games show their rounds: the child sees how far the level goes.
+        m.progress_ = ProgressDots.Build<ProgressDots>(bar, TC_GameManager.ProgressRoom, Vector2.Zero, 660, 42);
 
         var holder = UiBuilder.Rect(content, "CanvasGamePanel", new Vector2(0, 40), new Vector2(1000, 1000));
         m.canvasGamePanel_ = holder;

@@ -12,17 +12,11 @@ public class TutorialTextsFitTests
         Game.FindNew, Game.PairOfCards, Game.TapColors, Game.LondonTower, Game.ColorMaster, Game.Sumon,
     };
 
-    private static readonly SystemLanguage[] Languages =
-    {
-        SystemLanguage.English, SystemLanguage.Spanish, SystemLanguage.French,
-        SystemLanguage.German, SystemLanguage.Italian, SystemLanguage.Portuguese,
-    };
-
     public static TheoryData<Game, SystemLanguage> Cases()
     {
         var data = new TheoryData<Game, SystemLanguage>();
         foreach (var game in Games)
-            foreach (var language in Languages)
+            foreach (var language in ScreenTexts.Languages)
                 data.Add(game, language);
         return data;
     }

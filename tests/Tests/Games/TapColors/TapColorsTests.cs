@@ -1,3 +1,4 @@
+using Mindsprout.Games.Common;
 using Mindsprout.Games.LevelPattern;
 using Mindsprout.Games.TapColors;
 using Mindsprout.Shell;
@@ -86,6 +87,8 @@ public class TapColorsTests
             }
             Assert.Equal(6, m.correctTaps_);
             Assert.Equal(100, m.score_);
+            // The bar's dots show the three phases repeated.
+            Assert.All(m.progress_!.dots_.Take(3), d => Assert.Equal(ProgressDots.Right, d.color));
             Assert.Equal(TC_InGameStatus.EndAnimation, m.inGameStatus_);
             Assert.True(VictoryController.Instance!.isVictory);
             Assert.True(m.victoryeffect!.activeSelf);
@@ -121,6 +124,8 @@ public class TapColorsTests
             WaitForTurn(host, m);
             RepeatPhase(m, Press, wrongAt);
             Assert.Equal(score, m.score_);
+            Assert.All(m.progress_!.dots_.Take(phase), d => Assert.Equal(ProgressDots.Right, d.color));
+            Assert.Equal(ProgressDots.Wrong, m.progress_.dots_[phase].color);
             Assert.Equal(TC_InGameStatus.EndAnimation, m.inGameStatus_);
             Assert.True(VictoryController.Instance!.EndReported);
             Assert.False(VictoryController.Instance.isVictory);
